@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(TowerSweep.Bench.EngineFrameBench).Assembly).Run(args);

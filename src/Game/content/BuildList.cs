@@ -1,0 +1,23 @@
+using TowerSweep.Engine;
+using TowerSweep.Game.Content.Scenes;
+
+namespace TowerSweep.Game.Content;
+
+/// <summary>The scenes by build index: 0 hub, 1 main menu, 2 to 5 floors 1 to 4.</summary>
+public static class BuildList
+{
+    public const int Hub = 0;
+    public const int MainMenu = 1;
+    public const int FirstFloor = 2;
+    public const int LastFloor = 5;
+
+    public static SceneDefinition[] Create() =>
+    [
+        new EmptyScene("Hub"),
+        new EmptyScene("MainMenu"),
+        new EmptyScene("Floor1"),
+        new EmptyScene("Floor2"),
+        new EmptyScene("Floor3"),
+        new EmptyScene("Floor4"),
+    ];
+}

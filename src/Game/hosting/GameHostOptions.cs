@@ -1,0 +1,13 @@
+namespace TowerSweep.Game.Hosting;
+
+/// <summary>How a headless run starts. Defaults: in-memory data, the hub, 60 frames a second, seed 12345.</summary>
+public sealed class GameHostOptions
+{
+    public string? DataFolder { get; init; }
+    public int StartScene { get; init; }
+    public double FrameTime { get; init; } = 1.0 / 60.0;
+    public int Seed { get; init; } = 12345;
+    public DateTime StartTime { get; init; } = new(2026, 1, 5, 10, 0, 0);
+    /// <summary>When true an exception inside a frame fails the test at once instead of being logged.</summary>
+    public bool RethrowExceptions { get; init; } = true;
+}

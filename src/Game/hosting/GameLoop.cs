@@ -1,0 +1,42 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Prefs;
+using TowerSweep.Game.Content;
+
+namespace TowerSweep.Game.Hosting;
+
+/// <summary>
+/// One run of the game: resets class-wide state, opens the preferences, builds the world with the
+/// build list and loads the start scene. The window and the headless host both drive it frame by frame.
+/// </summary>
+public sealed class GameLoop : IDisposable
+{
+    GameLoop(World world) { World = world; }
+
+    public World World { get; }
+
+    public static GameLoop Boot(GameLoopOptions options)
+    {
+        World.Current?.Retire();
+        ClassState.Reset(typeof(World).Assembly, typeof(GameLoop).Assembly, KitAssembly.Value);
+        Debug.Sink = options.LogSink;
+        RandomSource.InitState(options.Seed);
+        if (options.StartTime is { } t) LocalClock.Set(t);
+
+        var world = new World(BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
+        PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
+        world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
+        world.LoadNow(options.StartScene);
+        return new GameLoop(world);
+    }
+
+    public void Frame(double realFrameSeconds) => World.Frame(realFrameSeconds);
+
+    public bool QuitRequested => World.QuitRequested;
+
+    /// <summary>Runs the quit callbacks and writes what is left to disk.</summary>
+    public void Dispose()
+    {
+        World.Quit();
+        World.Retire();
+    }
+}
