@@ -7,7 +7,7 @@ namespace TowerSweep.Game.Hosting;
 /// The game without a window, stepped with a fixed clock: what tests and acceptance checks drive.
 /// One host at a time; starting one resets every class-wide field of the engine, kit and game.
 /// </summary>
-public sealed class GameHost : IDisposable
+public sealed partial class GameHost : IDisposable
 {
     readonly GameLoop loop;
     readonly List<string> log = new();
