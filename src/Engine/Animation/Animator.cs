@@ -21,7 +21,7 @@ public sealed class Animator : Component
         for (int i = 0; i < goals.Length; i++) goals[i].rotation = Quaternion.Identity;
     }
 
-    /// <summary>Multiplies every layer's playback speed.</summary>
+    /// <summary>Multiplies every layer's playback speed; 0 freezes the animator.</summary>
     public float speed = 1f;
     public AnimatorUpdateMode updateMode = AnimatorUpdateMode.Normal;
     /// <summary>Warn once per name about unknown parameters, states and events without a receiver.</summary>
@@ -222,7 +222,7 @@ public sealed class Animator : Component
     bool ValidLayer(int layer)
     {
         if ((uint)layer < (uint)layers.Length) return true;
-        if (logWarnings) Debug.LogWarning($"animator on '{name}': no layer {layer} (it has {layers.Length})");
+        if (logWarnings) Warn(ref warnedNames, $"layer {layer}", $"no layer {layer} (it has {layers.Length})");
         return false;
     }
 
