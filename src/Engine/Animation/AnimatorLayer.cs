@@ -12,7 +12,7 @@ public sealed class AnimatorLayer
     public string? defaultState;
     /// <summary>Whether the animator runs the inverse-kinematics pass for this layer.</summary>
     public bool ikPass;
-    /// <summary>Blend weight for drawing; the first layer is always full.</summary>
+    /// <summary>Blend weight for drawing.</summary>
     public float weight = 1f;
 
     public AnimatorState AddState(string stateName, AnimationClip? clip = null, float speed = 1f)
@@ -27,12 +27,5 @@ public sealed class AnimatorLayer
         var t = new AnimatorTransition(destination);
         anyStateTransitions.Add(t);
         return t;
-    }
-
-    public AnimatorState? FindState(string stateName)
-    {
-        foreach (var s in states)
-            if (s.name == stateName) return s;
-        return null;
     }
 }

@@ -17,8 +17,8 @@ public readonly struct AnimatorStateInfo
     public readonly float normalizedTime;
     public readonly float speed;
 
-    /// <summary>Seconds of one play of the clip at speed 1.</summary>
-    public float length => clip?.PlayLength ?? 0f;
+    /// <summary>Seconds of one play of the clip at speed 1; a state without a clip plays as one second.</summary>
+    public float length => clip?.PlayLength ?? (name is null ? 0f : 1f);
     public bool loop => clip?.loop ?? false;
 
     public bool IsName(string stateName) => name == stateName;
