@@ -118,8 +118,9 @@ public class LifecycleTests : EngineFixture
         EngineObject.Destroy(r);
         Step();
         Assert.True(r == null);
-        Assert.False(r.gameObject == null);
-        Assert.Null(r.gameObject.GetComponent<Recorder>());
+        var owner = r!.gameObject;
+        Assert.False(owner == null);
+        Assert.Null(owner.GetComponent<Recorder>());
     }
 
     [Fact]
