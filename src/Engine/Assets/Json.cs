@@ -4,8 +4,9 @@ using System.Text.Json.Serialization;
 namespace TowerSweep.Engine.Assets;
 
 /// <summary>
-/// The game's JSON: public fields as well as properties, in declared order; enums written by name and
-/// read by name or number; compact output; comments and trailing commas allowed in hand-written files.
+/// The game's JSON: public fields as well as properties (properties first, each kind in declared order);
+/// enums written by name and read by name or number; compact output; comments and trailing commas
+/// allowed in hand-written files.
 /// Parse errors come back as one readable line naming the source, the line and the member.
 /// </summary>
 public static class Json
