@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 
 namespace TowerSweep.Game.Hosting;
@@ -16,6 +17,7 @@ public sealed partial class GameHost : IDisposable
     GameHost(GameHostOptions options)
     {
         Options = options;
+        scratchFolder = options.DataFolder is null ? NewScratchFolder() : null;
         loop = GameLoop.Boot(new GameLoopOptions
         {
             DataFolder = options.DataFolder,
@@ -24,6 +26,10 @@ public sealed partial class GameHost : IDisposable
             StartTime = options.StartTime,
             LogSink = log.Add,
             ExceptionPolicy = options.RethrowExceptions ? ExceptionPolicy.Rethrow : ExceptionPolicy.Log,
+            PersistentDataFolder = scratchFolder,
+            ScreenSize = options.ScreenSize,
+            SafeArea = options.SafeArea,
+            Network = options.NetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         });
     }
 
@@ -81,5 +87,6 @@ public sealed partial class GameHost : IDisposable
         if (disposed) return;
         disposed = true;
         loop.Dispose();
+        DeleteScratchFolder();
     }
 }

@@ -1,6 +1,9 @@
+using TowerSweep.Engine.Device;
+
 namespace TowerSweep.Game.Hosting;
 
-/// <summary>How a headless run starts. Defaults: in-memory data, the hub, 60 frames a second, seed 12345.</summary>
+/// <summary>How a headless run starts. Defaults: in-memory data, the hub, 60 frames a second, seed 12345,
+/// a 1280 × 720 screen without a notch, and a network.</summary>
 public sealed class GameHostOptions
 {
     public string? DataFolder { get; init; }
@@ -10,4 +13,9 @@ public sealed class GameHostOptions
     public DateTime StartTime { get; init; } = new(2026, 1, 5, 10, 0, 0);
     /// <summary>When true an exception inside a frame fails the test at once instead of being logged.</summary>
     public bool RethrowExceptions { get; init; } = true;
+    public (int width, int height) ScreenSize { get; init; } = (1280, 720);
+    /// <summary>Null: the whole screen.</summary>
+    public ScreenRect? SafeArea { get; init; }
+    /// <summary>Whether the device reports a network (through a local network); settable later through the host.</summary>
+    public bool NetworkReachable { get; init; } = true;
 }

@@ -1,4 +1,7 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Assets;
+using TowerSweep.Engine.Audio;
+using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Content;
 
@@ -21,12 +24,25 @@ public sealed class GameLoop : IDisposable
         Debug.Sink = options.LogSink;
         RandomSource.InitState(options.Seed);
         if (options.StartTime is { } t) LocalClock.Set(t);
+        SetUpDevice(options);
 
         var world = new World(BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
+        if (options.AudioBackend is not null) AudioSystem.Of(world).Backend = options.AudioBackend;
+        var assets = options.AssetsFolder ?? AssetCatalog.DefaultFolder;
+        if (options.AssetsFolder is not null || Directory.Exists(assets)) AssetCatalog.Of(world).LoadJsonFolder(assets);
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         world.LoadNow(options.StartScene);
         return new GameLoop(world);
+    }
+
+    static void SetUpDevice(GameLoopOptions options)
+    {
+        if (options.ScreenSize is { } size) Screen.SetSize(size.width, size.height);
+        if (options.Notch is { } notch) Screen.SimulateNotch(notch);
+        if (options.SafeArea is { } area) Screen.SafeArea = area;
+        Network.Override = options.Network;
+        Application.PersistentDataPath = options.PersistentDataFolder ?? options.DataFolder ?? Application.UserDataFolder();
     }
 
     public void Frame(double realFrameSeconds) => World.Frame(realFrameSeconds);

@@ -1,4 +1,6 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Audio;
+using TowerSweep.Engine.Device;
 
 namespace TowerSweep.Game.Hosting;
 
@@ -13,4 +15,15 @@ public sealed class GameLoopOptions
     public DateTime? StartTime { get; init; }
     public Action<string>? LogSink { get; init; }
     public ExceptionPolicy ExceptionPolicy { get; init; } = ExceptionPolicy.Log;
+    /// <summary>Where the game's sound goes; null records it (nothing is heard).</summary>
+    public IAudioBackend? AudioBackend { get; init; }
+    /// <summary>The player's saved files; null uses the data folder, or else the platform's user data folder.</summary>
+    public string? PersistentDataFolder { get; init; }
+    /// <summary>The JSON configuration records; null reads the folder beside the program when there is one.</summary>
+    public string? AssetsFolder { get; init; }
+    public (int width, int height)? ScreenSize { get; init; }
+    public ScreenRect? SafeArea { get; init; }
+    public ScreenNotch? Notch { get; init; }
+    /// <summary>Pins the network's reachability (the offline flag); null reads the network interfaces.</summary>
+    public NetworkReachability? Network { get; init; }
 }

@@ -1,0 +1,7 @@
+namespace TowerSweep.Engine.Audio;
+
+public enum AudioSpeakerMode
+{
+    Mono,
+    Stereo,
+}

@@ -1,0 +1,9 @@
+namespace TowerSweep.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}

@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+
+namespace TowerSweep.Engine.Device;
+
+/// <summary>
+/// Whether the device has a network: an interface that is up and not the loopback (no server is
+/// contacted). Tests and the window's offline flag pin it with <see cref="Override"/>.
+/// </summary>
+public static class Network
+{
+    const double ProbeSeconds = 1.0;
+
+    static NetworkReachability? overrideValue;
+    static NetworkReachability probed;
+    static long probedAt;
+    static bool everProbed;
+    static bool probeFailureLogged;
+
+    /// <summary>When set, the reachability reported whatever the interfaces say.</summary>
+    public static NetworkReachability? Override
+    {
+        get => overrideValue;
+        set => overrideValue = value;
+    }
+
+    /// <summary>The current reachability; the interfaces are read at most once a second.</summary>
+    public static NetworkReachability Reachability => overrideValue ?? Probe();
+
+    public static bool IsReachable => Reachability != NetworkReachability.NotReachable;
+
+    static NetworkReachability Probe()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (everProbed && Stopwatch.GetElapsedTime(probedAt, now).TotalSeconds < ProbeSeconds) return probed;
+        everProbed = true;
+        probedAt = now;
+        probed = ReadInterfaces();
+        return probed;
+    }
+
+    static NetworkReachability ReadInterfaces()
+    {
+        try
+        {
+            var found = NetworkReachability.NotReachable;
+            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                if (nic.OperationalStatus != OperationalStatus.Up || nic.NetworkInterfaceType == NetworkInterfaceType.Loopback) continue;
+                if (nic.NetworkInterfaceType is NetworkInterfaceType.Wwanpp or NetworkInterfaceType.Wwanpp2 or NetworkInterfaceType.Ppp)
+                    found = NetworkReachability.ReachableViaCarrierDataNetwork;
+                else return NetworkReachability.ReachableViaLocalAreaNetwork;
+            }
+            return found;
+        }
+        catch (Exception e) when (e is NetworkInformationException or PlatformNotSupportedException or IOException or UnauthorizedAccessException)
+        {
+            // A single-player game must not lock the player out because the system would not answer.
+            if (!probeFailureLogged) Debug.LogWarning($"cannot read the network interfaces ({e.Message}); taking the network as reachable");
+            probeFailureLogged = true;
+            return NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace TowerSweep.Engine.Device;
+
+public enum ScreenEdge
+{
+    Left,
+    Right,
+    Bottom,
+    Top,
+}
