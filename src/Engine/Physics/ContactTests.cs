@@ -12,9 +12,9 @@ internal static class ContactTests
     /// </summary>
     public static bool Contact(in WorldShape a, in WorldShape b, out Vector3 normal, out float depth)
     {
-        if (a.kind == WorldShape.Kind.Rounded)
-            return b.kind == WorldShape.Kind.Rounded ? RoundedRounded(a, b, out normal, out depth) : RoundedBox(a, b, out normal, out depth);
-        if (b.kind == WorldShape.Kind.Box) return BoxBox(a, b, out normal, out depth);
+        if (!a.IsBox)
+            return b.IsBox ? RoundedBox(a, b, out normal, out depth) : RoundedRounded(a, b, out normal, out depth);
+        if (b.IsBox) return BoxBox(a, b, out normal, out depth);
         bool hit = RoundedBox(b, a, out normal, out depth);
         normal = -normal;
         return hit;

@@ -9,7 +9,7 @@ internal static class RayTests
     /// <summary>First contact of a sphere of <paramref name="sweepRadius"/> (0 for a plain ray) travelling along the ray.</summary>
     public static bool Cast(in WorldShape s, Vector3 origin, Vector3 dir, float maxDistance, float sweepRadius, out float t, out Vector3 normal)
     {
-        if (s.kind == WorldShape.Kind.Rounded) return Rounded(s.A, s.B, s.Radius + sweepRadius, origin, dir, maxDistance, out t, out normal);
+        if (!s.IsBox) return Rounded(s.A, s.B, s.Radius + sweepRadius, origin, dir, maxDistance, out t, out normal);
         if (sweepRadius <= 0f) return Box(s, s.Half, origin, dir, maxDistance, out t, out normal);
         return RoundedBox(s, sweepRadius, origin, dir, maxDistance, out t, out normal);
     }

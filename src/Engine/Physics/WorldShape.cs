@@ -6,9 +6,7 @@ namespace TowerSweep.Engine.Physics;
 /// </summary>
 internal struct WorldShape
 {
-    public enum Kind : byte { Rounded, Box }
-
-    public Kind kind;
+    public bool IsBox;
     public Vector3 A, B;
     public float Radius;
     public Vector3 Center, AxisX, AxisY, AxisZ, Half;
@@ -16,7 +14,7 @@ internal struct WorldShape
 
     public static WorldShape Rounded(Vector3 a, Vector3 b, float radius)
     {
-        var s = new WorldShape { kind = Kind.Rounded, A = a, B = b, Radius = radius, Center = (a + b) * 0.5f };
+        var s = new WorldShape { A = a, B = b, Radius = radius, Center = (a + b) * 0.5f };
         var r = new Vector3(radius);
         s.Bounds = new Bounds(Vector3.Min(a, b) - r, Vector3.Max(a, b) + r);
         return s;
@@ -24,7 +22,7 @@ internal struct WorldShape
 
     public static WorldShape Box(Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 half)
     {
-        var s = new WorldShape { kind = Kind.Box, Center = center, AxisX = axisX, AxisY = axisY, AxisZ = axisZ, Half = half };
+        var s = new WorldShape { IsBox = true, Center = center, AxisX = axisX, AxisY = axisY, AxisZ = axisZ, Half = half };
         var reach = Vector3.Abs(axisX) * half.X + Vector3.Abs(axisY) * half.Y + Vector3.Abs(axisZ) * half.Z;
         s.Bounds = new Bounds(center - reach, center + reach);
         s.A = s.B = center;
@@ -41,7 +39,7 @@ internal struct WorldShape
     }
 
     /// <summary>Height of the lowest point.</summary>
-    public readonly float Bottom => kind == Kind.Box ? Bounds.Min.Y : MathF.Min(A.Y, B.Y) - Radius;
+    public readonly float Bottom => IsBox ? Bounds.Min.Y : MathF.Min(A.Y, B.Y) - Radius;
 
     public readonly Vector3 ToLocal(Vector3 p)
     {

@@ -4,9 +4,9 @@ namespace TowerSweep.Engine.Tests.Physics;
 
 public class RigidbodyTests : EngineFixture
 {
-    static Rigidbody Ball(Vector3 at, float radius = 0.5f, Transform? parent = null)
+    static Rigidbody Ball(Vector3 at, float radius = 0.5f)
     {
-        var go = new GameObject("ball", parent);
+        var go = new GameObject("ball");
         go.transform.Position = at;
         go.AddComponent<SphereCollider>().radius = radius;
         return go.AddComponent<Rigidbody>();
@@ -72,11 +72,19 @@ public class RigidbodyTests : EngineFixture
     [Fact]
     public void A_body_under_a_falling_body_falls_with_it_not_twice_as_fast()
     {
-        var parent = Ball(new Vector3(0, 20, 0));
-        var child = Ball(new Vector3(2, 20, 0), parent: parent.transform);
+        var parent = new GameObject("hips");
+        parent.transform.Position = new Vector3(0, 20, 0);
+        parent.AddComponent<SphereCollider>();
+        var limb = new GameObject("arm", parent.transform);
+        limb.transform.LocalPosition = new Vector3(2, 0, 0);
+        limb.AddComponent<SphereCollider>();
+        // The limb's body comes first, as a builder may add them in any order.
+        var child = limb.AddComponent<Rigidbody>();
+        var body = parent.AddComponent<Rigidbody>();
         Run(0.5);
-        Assert.Equal(parent.position.Y, child.position.Y, 2);
-        Assert.Equal(2f, child.position.X - parent.position.X, 2);
+        Assert.True(body.position.Y < 19f);
+        Assert.Equal(body.position.Y, child.position.Y, 2);
+        Assert.Equal(2f, child.position.X - body.position.X, 2);
     }
 
     [Fact]

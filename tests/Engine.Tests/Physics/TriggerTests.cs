@@ -27,7 +27,7 @@ public class TriggerTests : EngineFixture
         return go.AddComponent<TriggerLog>();
     }
 
-    public enum Mover { KinematicBody, DynamicBody, Controller }
+    public enum Mover { KinematicBody, DynamicBody, Controller, TurnedBox }
 
     GameObject Walker(Mover kind, Vector3 at)
     {
@@ -39,17 +39,22 @@ public class TriggerTests : EngineFixture
             cc.radius = 0.3f;
             return go;
         }
-        go.AddComponent<SphereCollider>().radius = 0.3f;
+        if (kind == Mover.TurnedBox)
+        {
+            go.transform.Rotation = MathX.Euler(30, 45, 0);
+            go.AddComponent<BoxCollider>().size = new Vector3(0.5f, 0.5f, 0.5f);
+        }
+        else go.AddComponent<SphereCollider>().radius = 0.3f;
         var body = go.AddComponent<Rigidbody>();
         body.useGravity = false;
-        body.isKinematic = kind == Mover.KinematicBody;
+        body.isKinematic = kind != Mover.DynamicBody;
         if (kind == Mover.DynamicBody) body.velocity = new Vector3(3, 0, 0);
         return go;
     }
 
     void Advance(GameObject walker, Mover kind)
     {
-        if (kind == Mover.KinematicBody) walker.transform.Position += new Vector3(0.05f, 0, 0);
+        if (kind is Mover.KinematicBody or Mover.TurnedBox) walker.transform.Position += new Vector3(0.05f, 0, 0);
         if (kind == Mover.Controller) walker.GetComponent<CharacterController>()!.Move(new Vector3(0.05f, 0, 0));
         Step();
     }
@@ -58,6 +63,7 @@ public class TriggerTests : EngineFixture
     [InlineData(Mover.KinematicBody)]
     [InlineData(Mover.DynamicBody)]
     [InlineData(Mover.Controller)]
+    [InlineData(Mover.TurnedBox)]
     public void Walking_through_a_zone_enters_once_and_leaves_once_on_both_sides(Mover kind)
     {
         var zone = Zone(new Vector3(0, 1, 0));
