@@ -82,6 +82,9 @@ public sealed class Transform
 
     public Matrix4x4 LocalToWorld { get { Refresh(); return world; } }
 
+    /// <summary>Changes whenever the world placement may have changed, so caches (colliders) can skip still transforms.</summary>
+    internal int Version { get; private set; }
+
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
@@ -213,6 +216,7 @@ public sealed class Transform
     {
         if (dirty) return;
         dirty = true;
+        Version++;
         foreach (var c in children) c.MarkDirty();
     }
 

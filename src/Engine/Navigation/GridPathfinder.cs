@@ -1,0 +1,183 @@
+using TowerSweep.Engine.Physics;
+
+namespace TowerSweep.Engine.Navigation;
+
+/// <summary>
+/// The world's path planner: A* over a freshly built <see cref="NavigationGrid"/>, then the cell path is
+/// pulled straight into corners. An unreachable goal gives the path to the reachable cell nearest to it.
+/// Buffers are kept between plans.
+/// </summary>
+internal sealed class GridPathfinder
+{
+    const float Diagonal = 1.41421356f;
+    const int StartSearchRadius = 4;
+
+    readonly NavigationGrid grid = new();
+    readonly List<int> cells = new();
+    float[] cost = Array.Empty<float>();
+    int[] from = Array.Empty<int>();
+    int[] visited = Array.Empty<int>();
+    int[] closed = Array.Empty<int>();
+    int[] heap = Array.Empty<int>();
+    float[] heapKey = Array.Empty<float>();
+    int heapCount;
+    int visit;
+
+    public static GridPathfinder Of(World world) => world.Service(static _ => new GridPathfinder());
+
+    /// <summary>Fills corners (after the start) toward the goal; false when the agent stands nowhere walkable.</summary>
+    public bool Plan(PhysicsWorld physics, Vector3 start, Vector3 goal, float radius, float height, float step, List<Vector3> corners)
+    {
+        corners.Clear();
+        grid.Build(physics, start, goal, radius, height, step);
+        Grow(grid.Count);
+        int startCell = NearestWalkable(grid.CellOf(start));
+        if (startCell < 0) return false;
+        int goalCell = grid.CellOf(goal);
+        int reached = Search(startCell, goalCell);
+
+        cells.Clear();
+        for (int c = reached; c != startCell; c = from[c]) cells.Add(c);
+        cells.Reverse();
+        bool exact = reached == goalCell && grid.IsWalkable(goalCell) && grid.Contains(goal);
+        var end = exact ? new Vector3(goal.X, grid.Level, goal.Z) : grid.CellCenter(reached);
+        Smooth(new Vector3(start.X, grid.Level, start.Z), end, corners);
+        return true;
+    }
+
+    int Search(int startCell, int goalCell)
+    {
+        visit++;
+        heapCount = 0;
+        var goal = grid.CellCenter(goalCell);
+        Open(startCell, -1, 0f, goal);
+        int best = startCell;
+        float bestGap = float.MaxValue;
+        while (heapCount > 0)
+        {
+            int cell = Pop();
+            if (closed[cell] == visit) continue;
+            closed[cell] = visit;
+            float gap = Estimate(cell, goal);
+            if (gap < bestGap)
+            {
+                bestGap = gap;
+                best = cell;
+            }
+            if (cell == goalCell) return cell;
+            int x = cell % grid.Width, z = cell / grid.Width;
+            for (int dz = -1; dz <= 1; dz++)
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    if (dx == 0 && dz == 0) continue;
+                    int nx = x + dx, nz = z + dz;
+                    if (nx < 0 || nz < 0 || nx >= grid.Width || nz >= grid.Depth) continue;
+                    int n = nz * grid.Width + nx;
+                    if (!grid.IsWalkable(n)) continue;
+                    // No squeezing diagonally past a blocked corner.
+                    if (dx != 0 && dz != 0 && (!grid.IsWalkable(z * grid.Width + nx) || !grid.IsWalkable(nz * grid.Width + x))) continue;
+                    Open(n, cell, cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f), goal);
+                }
+        }
+        return best;
+    }
+
+    void Open(int cell, int parent, float g, Vector3 goal)
+    {
+        if (visited[cell] == visit && cost[cell] <= g) return;
+        visited[cell] = visit;
+        cost[cell] = g;
+        from[cell] = parent;
+        Push(cell, g + Estimate(cell, goal));
+    }
+
+    float Estimate(int cell, Vector3 goal)
+    {
+        var p = grid.CellCenter(cell);
+        float dx = MathF.Abs(p.X - goal.X) / NavigationGrid.CellSize, dz = MathF.Abs(p.Z - goal.Z) / NavigationGrid.CellSize;
+        return MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
+    }
+
+    int NearestWalkable(int cell)
+    {
+        if (grid.IsWalkable(cell)) return cell;
+        int x = cell % grid.Width, z = cell / grid.Width;
+        for (int r = 1; r <= StartSearchRadius; r++)
+            for (int dz = -r; dz <= r; dz++)
+                for (int dx = -r; dx <= r; dx++)
+                {
+                    if (Math.Abs(dx) != r && Math.Abs(dz) != r) continue;
+                    int nx = x + dx, nz = z + dz;
+                    if (nx < 0 || nz < 0 || nx >= grid.Width || nz >= grid.Depth) continue;
+                    int n = nz * grid.Width + nx;
+                    if (grid.IsWalkable(n)) return n;
+                }
+        return -1;
+    }
+
+    /// <summary>From each corner, walks on to the farthest cell still in straight sight and makes that the next corner.</summary>
+    void Smooth(Vector3 start, Vector3 end, List<Vector3> corners)
+    {
+        var anchor = start;
+        int i = 0;
+        while (i < cells.Count)
+        {
+            if (grid.Clear(anchor, end)) break;
+            int j = i;
+            while (j + 1 < cells.Count && grid.Clear(anchor, grid.CellCenter(cells[j + 1]))) j++;
+            anchor = grid.CellCenter(cells[j]);
+            corners.Add(anchor);
+            i = j + 1;
+        }
+        corners.Add(end);
+    }
+
+    void Grow(int count)
+    {
+        if (cost.Length >= count) return;
+        cost = new float[count];
+        from = new int[count];
+        visited = new int[count];
+        closed = new int[count];
+        heap = new int[count * 8];
+        heapKey = new float[count * 8];
+        visit = 0;
+    }
+
+    void Push(int cell, float key)
+    {
+        int i = heapCount++;
+        while (i > 0)
+        {
+            int up = (i - 1) / 2;
+            if (heapKey[up] <= key) break;
+            heap[i] = heap[up];
+            heapKey[i] = heapKey[up];
+            i = up;
+        }
+        heap[i] = cell;
+        heapKey[i] = key;
+    }
+
+    int Pop()
+    {
+        int top = heap[0];
+        int last = --heapCount;
+        int cell = heap[last];
+        float key = heapKey[last];
+        int i = 0;
+        while (true)
+        {
+            int child = 2 * i + 1;
+            if (child >= last) break;
+            if (child + 1 < last && heapKey[child + 1] < heapKey[child]) child++;
+            if (heapKey[child] >= key) break;
+            heap[i] = heap[child];
+            heapKey[i] = heapKey[child];
+            i = child;
+        }
+        heap[i] = cell;
+        heapKey[i] = key;
+        return top;
+    }
+}
