@@ -8,12 +8,11 @@ public static class Layers
     public const int UI = 5;
     public const int Player = 8;
     public const int Ragdoll = 9;
-    public const int Enemy = 10;
-    public const int Companion = 11;
     public const int Cover = 12;
-    public const int Trigger = 15;
+    public const int Trigger = 13;
+    public const int Enemy = 15;
     public const int DeadBody = 23;
-    public const int SilentFloor = 28;
+    public const int Companion = 28;
 
     static readonly string[] names = BuildNames();
 
@@ -26,11 +25,10 @@ public static class Layers
         n[Player] = "Player";
         n[Ragdoll] = "Ragdoll";
         n[Enemy] = "Enemy";
-        n[Companion] = "Companion";
         n[Cover] = "Cover";
         n[Trigger] = "Trigger";
         n[DeadBody] = "DeadBody";
-        n[SilentFloor] = "SilentFloor";
+        n[Companion] = "Companion";
         return n;
     }
 
