@@ -156,6 +156,9 @@ public sealed class RectTransform : Component
         return LocalRect.Contains(ToLocal(canvasPoint));
     }
 
+    /// <summary>Lays the object out once, so its Transform is in place before anything reads it.</summary>
+    public override void Awake() => Sync();
+
     /// <summary>The object's graphic and canvas group, looked up again only when its components change.</summary>
     internal void GetUIComponents(out Graphic? graphicOnObject, out CanvasGroup? groupOnObject)
     {

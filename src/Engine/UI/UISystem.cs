@@ -25,6 +25,7 @@ public sealed class UISystem
     int screenWidth;
     int screenHeight;
     int layoutVersion;
+    int canvasesLaidOut;
     float scaleFactor = 1f;
     Vector2 canvasSize = Canvas.ReferenceResolution;
 
@@ -37,7 +38,7 @@ public sealed class UISystem
 
     public static UISystem For(World world) => world.Service(static w => new UISystem(w));
 
-    /// <summary>Canvas units per screen pixel inverted: screen pixels = canvas units × this.</summary>
+    /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor
     {
         get { CheckScreen(); return scaleFactor; }
@@ -88,19 +89,25 @@ public sealed class UISystem
     {
         if (queue.Count == 0) return;
         (queue, delivering) = (delivering, queue);
-        for (int i = 0; i < delivering.Count; i++)
+        try
         {
-            var e = delivering[i];
-            if (e.pointerId == 0) Pointer.Apply(e.phase, e.position);
-            var slot = slots[e.pointerId];
-            switch (e.phase)
+            for (int i = 0; i < delivering.Count; i++)
             {
-                case PointerPhase.Down: Press(slot, e.position); break;
-                case PointerPhase.Drag: Drag(slot, e.position); break;
-                case PointerPhase.Up: Release(slot, e.position, allowClick: true); break;
+                var e = delivering[i];
+                if (e.pointerId == 0) Pointer.Apply(e.phase, e.position);
+                var slot = slots[e.pointerId];
+                switch (e.phase)
+                {
+                    case PointerPhase.Down: Press(slot, e.position); break;
+                    case PointerPhase.Drag: Drag(slot, e.position); break;
+                    case PointerPhase.Up: Release(slot, e.position, allowClick: true); break;
+                }
             }
         }
-        delivering.Clear();
+        finally
+        {
+            delivering.Clear();
+        }
     }
 
     /// <summary>The topmost enabled raycast target under a canvas point, or null.</summary>
@@ -143,16 +150,20 @@ public sealed class UISystem
 
     void RunInputStage()
     {
-        if (CheckScreen())
+        // Game code reads Transform positions of UI objects without asking their rectangles first.
+        if (canvasesLaidOut != LayoutVersion)
+        {
+            canvasesLaidOut = layoutVersion;
             for (int i = 0; i < canvases.Count; i++) canvases[i].rectTransform.Sync();
+        }
         Pointer.BeginFrame();
         Dispatch();
     }
 
-    bool CheckScreen()
+    void CheckScreen()
     {
         int w = Screen.Width, h = Screen.Height;
-        if (w == screenWidth && h == screenHeight && layoutVersion != 0) return false;
+        if (w == screenWidth && h == screenHeight && layoutVersion != 0) return;
         screenWidth = w;
         screenHeight = h;
         var reference = Canvas.ReferenceResolution;
@@ -167,7 +178,6 @@ public sealed class UISystem
             canvasSize = new Vector2(w * reference.Y / h, reference.Y);
         }
         layoutVersion++;
-        return true;
     }
 
     // Stable, so canvases of equal sort order keep the order they were enabled in.

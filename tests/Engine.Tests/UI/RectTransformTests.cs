@@ -41,14 +41,15 @@ public class RectTransformTests : UIFixture
         footer.sizeDelta = new(300, 50);
 
         Screen.SetSize(screenW, screenH);
+        Step();
 
+        AssertPoint(new(w / 2, 50), new(footer.transform.Position.X, footer.transform.Position.Y));
         Assert.Equal(new Vector2(w, h), canvas.Size);
         Assert.Equal(scale, canvas.ScaleFactor, 5);
         AssertRect(new Rect(20, 20, w - 40, h - 40), panel.CanvasRect);
         AssertRect(new Rect(w - 210, h - 110, 200, 100), corner.CanvasRect);
         AssertRect(new Rect(w / 2 - 150, 50, 300, 50), footer.CanvasRect);
         AssertRect(new Rect(-150, 0, 300, 50), footer.rect);
-        AssertPoint(new(w / 2, 50), new(footer.transform.Position.X, footer.transform.Position.Y));
 
         var screenCorner = new Vector2(screenW, screenH);
         AssertPoint(new(10, 10), corner.ScreenToLocal(screenCorner));
