@@ -20,7 +20,7 @@ public abstract class Graphic : Component
     /// <summary>The graphic's own material; null draws with <see cref="DefaultMaterial"/>.</summary>
     public Material? material { get; set; }
 
-    /// <summary>The material the window draws with; specialised graphics may hand out an adjusted copy.</summary>
+    /// <summary>The material the window draws with; a derived graphic may hand out an adjusted copy.</summary>
     public virtual Material MaterialForRendering => material ?? defaultMaterial;
 
     public RectTransform rectTransform => rt ??= RectTransform.Of(gameObject);
