@@ -1,0 +1,397 @@
+using TowerSweep.Engine.Animation;
+using TowerSweep.Engine.Physics;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit.Animations;
+using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Cover;
+
+namespace TowerSweep.Kit.AI;
+
+/// <summary>
+/// The AI state machine. It looks for hostile characters (by tag and layer) with a ray inside its field of
+/// view, remembers them a while, and fights them by its behaviour asset: holding its ground, shooting on
+/// the move, hiding behind cover, following its leader (the character tagged "Player" unless set) or closing
+/// in to strike. Stopped, it stands idle and holds its fire. Being shot alerts it to the shooter.
+/// </summary>
+public class AIController : Component
+{
+    const float SenseSeconds = 0.2f;
+    const float AimToleranceDegrees = 25f;
+    const float LeaderLookupSeconds = 1f;
+
+    readonly RaycastHit[] sightBuffer = new RaycastHit[8];
+    Health? health;
+    AIMotor? motor;
+    AIShooterManager? shooter;
+    AICover? cover;
+    Animator? animator;
+    float senseIn;
+    float lastSeen = float.NegativeInfinity;
+    float acquiredAt;
+    bool targetVisible;
+    bool alerted;
+    Vector3 lastSeenPoint;
+    bool inBurst;
+    float burstClock;
+    float hideClock;
+    bool leaning;
+    float strafeClock;
+    Vector3 strafePoint;
+    float nextStrike;
+    float leaderLookupIn;
+
+    public AIBehaviour behaviour = AIBehaviours.ShootFromPlace;
+    /// <summary>Who the follow tactic keeps near; the character tagged "Player" when unset.</summary>
+    public Transform? leader;
+
+    public AIState State { get; private set; } = AIState.Idle;
+    public bool IsRunning { get; private set; } = true;
+    public Health? CurrentTarget { get; private set; }
+    public bool TargetVisible => targetVisible;
+
+    public override void Awake()
+    {
+        health = GetComponent<Health>();
+        motor = GetComponent<AIMotor>();
+        shooter = GetComponent<AIShooterManager>();
+        cover = GetComponent<AICover>();
+        animator = GetComponent<Animator>();
+        // Spread the looking over frames so a crowd does not cast all its rays at once.
+        senseIn = RandomSource.Range(0f, SenseSeconds);
+    }
+
+    public override void OnEnable()
+    {
+        if (health is not null) health.Damaged += OnDamaged;
+    }
+
+    public override void OnDisable()
+    {
+        if (health is not null) health.Damaged -= OnDamaged;
+    }
+
+    public void StartAI() => IsRunning = true;
+
+    /// <summary>Stands the character idle: no moving, no firing, until started again.</summary>
+    public void StopAI()
+    {
+        IsRunning = false;
+        StandDown(AIState.Stopped);
+    }
+
+    void OnDamaged(Damage damage)
+    {
+        alerted = true;
+        if (CurrentTarget is not null || damage.source == null) return;
+        var attacker = damage.source!.GetComponentInParent<Health>();
+        if (attacker is null || attacker.isDead || !Factions.AreHostile(gameObject, attacker.gameObject)) return;
+        CurrentTarget = attacker;
+        lastSeen = Time.time;
+        acquiredAt = Time.time;
+        lastSeenPoint = Sight.AimPointOf(attacker);
+    }
+
+    public override void Update()
+    {
+        if (health is { isDead: true })
+        {
+            if (State != AIState.Dead)
+            {
+                StandDown(AIState.Dead);
+                cover?.Release();
+                animator?.SetBool(CharacterAnimations.Dead, true);
+            }
+            return;
+        }
+        if (!IsRunning)
+        {
+            StandDown(AIState.Stopped);
+            return;
+        }
+        Sense();
+        switch (behaviour.tactic)
+        {
+            case AITactic.ShootAndMove: ShootAndMove(); break;
+            case AITactic.ShootAndHide: ShootAndHide(); break;
+            case AITactic.FollowLeader: Follow(); break;
+            case AITactic.CloseCombat: CloseCombat(); break;
+            default: Hold(); break;
+        }
+    }
+
+    void StandDown(AIState state)
+    {
+        State = state;
+        motor?.Stop();
+        if (motor is not null)
+        {
+            motor.isStrafing = false;
+            motor.isCrouching = false;
+        }
+        if (shooter is not null)
+        {
+            shooter.FireAt(shooter.AimPoint, false);
+            shooter.RaiseAim(false);
+        }
+        SetCover(false, false, true);
+        inBurst = false;
+    }
+
+    void Sense()
+    {
+        if (CurrentTarget is { } t && (t.isDead || t == null)) CurrentTarget = null;
+        senseIn -= Time.deltaTime;
+        if (senseIn > 0f) return;
+        senseIn += SenseSeconds;
+        if (senseIn < 0f) senseIn = SenseSeconds;
+
+        var eye = Sight.EyeOf(gameObject);
+        targetVisible = CurrentTarget is not null && Sees(eye, CurrentTarget, ignoreView: true);
+        if (!targetVisible)
+        {
+            var found = Look(eye);
+            if (found is not null)
+            {
+                if (!ReferenceEquals(found, CurrentTarget)) acquiredAt = Time.time;
+                CurrentTarget = found;
+                targetVisible = true;
+            }
+        }
+        if (targetVisible)
+        {
+            alerted = true;
+            lastSeen = Time.time;
+            lastSeenPoint = Sight.AimPointOf(CurrentTarget!);
+        }
+        else if (Time.time - lastSeen > behaviour.memorySeconds) CurrentTarget = null;
+    }
+
+    Health? Look(Vector3 eye)
+    {
+        Health? best = null;
+        float bestDistance = float.MaxValue;
+        var all = Registry<Health>.Of(World.Require()).All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var h = all[i];
+            if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(gameObject, h.gameObject)) continue;
+            float d = Vector3.Distance(eye, Sight.AimPointOf(h));
+            if (d < bestDistance && Sees(eye, h, ignoreView: false))
+            {
+                best = h;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    bool Sees(Vector3 eye, Health target, bool ignoreView)
+    {
+        var point = Sight.AimPointOf(target);
+        var flat = MathX.Flat(point - eye);
+        bool wide = ignoreView || behaviour.fieldOfView >= 360f || (alerted && !behaviour.guard);
+        if (!wide && flat.LengthSquared() > 1e-4f && MathX.Angle(transform.Forward, flat) > behaviour.fieldOfView * 0.5f) return false;
+        return Sight.CanSee(gameObject, eye, target, point, behaviour.sightRange, sightBuffer);
+    }
+
+    void Hold()
+    {
+        motor?.Stop();
+        if (CurrentTarget is null) Idle();
+        else Engage(CurrentTarget);
+    }
+
+    void ShootAndMove()
+    {
+        if (CurrentTarget is not { } target)
+        {
+            Idle();
+            return;
+        }
+        if (!targetVisible)
+        {
+            Chase(lastSeenPoint, Gait.Run);
+            return;
+        }
+        Engage(target);
+        if (motor is null) return;
+        motor.isStrafing = true;
+        var pos = transform.Position;
+        var toTarget = MathX.Flat(target.transform.Position - pos);
+        float distance = toTarget.Length();
+        if (distance > behaviour.preferredDistance + 2f)
+        {
+            motor.MoveTo(target.transform.Position, Gait.Run);
+            State = AIState.Moving;
+            return;
+        }
+        strafeClock -= Time.deltaTime;
+        if (strafeClock <= 0f || !motor.IsMoving)
+        {
+            strafeClock = RandomSource.Range(1.8f, 3f);
+            var side = distance > 1e-3f ? new Vector3(toTarget.Z, 0f, -toTarget.X) / distance : Vector3.UnitX;
+            strafePoint = pos + side * RandomSource.Range(-3f, 3f);
+            motor.MoveTo(strafePoint, Gait.Walk);
+        }
+    }
+
+    void ShootAndHide()
+    {
+        if (CurrentTarget is not { } target)
+        {
+            Idle();
+            return;
+        }
+        var spot = cover?.FindCover(target.transform.Position) is not null ? cover.StandPoint : null;
+        if (spot is not { } stand || motor is null)
+        {
+            SetCover(false, false, true);
+            if (targetVisible) Hold();
+            else Chase(lastSeenPoint, Gait.Run);
+            return;
+        }
+        if (!cover!.IsAtCover)
+        {
+            motor.isStrafing = false;
+            motor.isCrouching = false;
+            motor.MoveTo(stand, Gait.Run);
+            shooter?.RaiseAim(false);
+            shooter?.FireAt(lastSeenPoint, false);
+            SetCover(false, false, true);
+            State = AIState.TakingCover;
+            return;
+        }
+        motor.Stop();
+        State = AIState.InCover;
+        hideClock += Time.deltaTime;
+        if (leaning ? hideClock >= behaviour.burstSeconds : hideClock >= behaviour.hideSeconds)
+        {
+            leaning = !leaning;
+            hideClock = 0f;
+            if (leaning) inBurst = true;
+        }
+        var point = cover.currentCoverPoint!;
+        bool low = point.isLowCover;
+        motor.isCrouching = !leaning && low;
+        SetCover(true, low, point.IsRightSide(transform.Position));
+        motor.FaceToward(target.transform.Position);
+        if (leaning && targetVisible) Engage(target);
+        else
+        {
+            shooter?.RaiseAim(false);
+            shooter?.FireAt(lastSeenPoint, false);
+        }
+    }
+
+    void Follow()
+    {
+        var lead = Leader();
+        if (motor is not null && lead is not null)
+        {
+            var toLeader = MathX.Flat(lead.Position - transform.Position);
+            float d = toLeader.Length();
+            if (d > behaviour.followDistance + 1f)
+            {
+                var spot = lead.Position - toLeader / d * (behaviour.followDistance * 0.8f);
+                motor.MoveTo(spot, d > 8f ? Gait.Run : Gait.Walk);
+                State = AIState.Following;
+            }
+            else if (d < behaviour.followDistance) motor.Stop();
+            motor.isStrafing = CurrentTarget is not null && targetVisible && motor.IsMoving;
+        }
+        if (CurrentTarget is { } target && targetVisible) Engage(target);
+        else if (motor is not { IsMoving: true }) Idle();
+        else shooter?.RaiseAim(false);
+    }
+
+    void CloseCombat()
+    {
+        if (CurrentTarget is not { } target || motor is null)
+        {
+            Idle();
+            return;
+        }
+        motor.isStrafing = false;
+        shooter?.RaiseAim(false);
+        var toTarget = MathX.Flat(target.transform.Position - transform.Position);
+        float d = toTarget.Length();
+        if (d > behaviour.meleeRange)
+        {
+            motor.MoveTo(target.transform.Position, d > 6f ? Gait.Sprint : Gait.Run);
+            State = AIState.Moving;
+            return;
+        }
+        motor.Stop();
+        motor.FaceToward(target.transform.Position);
+        State = AIState.Melee;
+        if (Time.time < nextStrike) return;
+        nextStrike = Time.time + behaviour.meleeInterval;
+        var point = Sight.AimPointOf(target);
+        target.TakeDamage(new Damage(behaviour.meleeDamage, gameObject, point, d > 1e-3f ? toTarget / d : transform.Forward, BodyPart.Torso));
+    }
+
+    void Chase(Vector3 point, Gait gait)
+    {
+        shooter?.RaiseAim(false);
+        shooter?.FireAt(point, false);
+        if (motor is null) return;
+        motor.isStrafing = false;
+        motor.MoveTo(point, gait);
+        State = AIState.Moving;
+    }
+
+    void Idle()
+    {
+        State = AIState.Idle;
+        if (motor is { IsMoving: false }) motor.isStrafing = false;
+        if (shooter is null) return;
+        shooter.FireAt(shooter.AimPoint, false);
+        shooter.RaiseAim(false);
+    }
+
+    void Engage(Health target)
+    {
+        if (State != AIState.Moving && State != AIState.Following && State != AIState.InCover) State = AIState.Engaging;
+        var point = Sight.AimPointOf(target);
+        motor?.FaceToward(point);
+        if (shooter is null || !shooter.HasRightHandWeapon) return;
+        shooter.aimSpread = behaviour.aimSpread;
+        shooter.RaiseAim(true);
+        burstClock += Time.deltaTime;
+        if (inBurst && burstClock >= behaviour.burstSeconds)
+        {
+            inBurst = false;
+            burstClock = 0f;
+            if (shooter.rightHandWeapon is { } w && w.ammoCount < w.clipSize / 3) shooter.Reload();
+        }
+        else if (!inBurst && burstClock >= behaviour.burstPauseSeconds)
+        {
+            inBurst = true;
+            burstClock = 0f;
+        }
+        var from = Sight.EyeOf(gameObject);
+        bool facing = MathX.Angle(transform.Forward, MathX.Flat(point - from)) <= AimToleranceDegrees;
+        bool ready = targetVisible && facing && inBurst && Time.time - acquiredAt >= behaviour.reactionTime
+            && Vector3.Distance(from, point) <= behaviour.shootRange;
+        shooter.FireAt(point, ready);
+    }
+
+    void SetCover(bool inCover, bool crouch, bool right)
+    {
+        if (animator is null) return;
+        animator.SetBool(CharacterAnimations.InCover, inCover);
+        animator.SetBool(CharacterAnimations.CoverCrouch, crouch);
+        animator.SetBool(CharacterAnimations.CoverRight, right);
+    }
+
+    Transform? Leader()
+    {
+        if (leader is not null && !leader.gameObject.IsDestroyed) return leader;
+        leaderLookupIn -= Time.deltaTime;
+        if (leaderLookupIn > 0f) return null;
+        leaderLookupIn = LeaderLookupSeconds;
+        var found = GameObject.FindWithTag(Tags.Player);
+        leader = found is not null && !ReferenceEquals(found, gameObject) ? found.transform : null;
+        return leader;
+    }
+}
