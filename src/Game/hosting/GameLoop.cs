@@ -22,7 +22,7 @@ public sealed class GameLoop : IDisposable
         RandomSource.InitState(options.Seed);
         if (options.StartTime is { } t) LocalClock.Set(t);
 
-        var world = new World(BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
+        var world = new World(options.Scenes ?? BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         world.LoadNow(options.StartScene);
