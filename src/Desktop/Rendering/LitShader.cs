@@ -83,12 +83,15 @@ internal sealed unsafe class LitShader : IDisposable
         public void SetSurface(Color color, Color emission)
         {
             Material.Maps[(int)MaterialMapIndex.Diffuse].Color = color;
-            if (emissionSet && emission.Equals(lastEmission)) return;
+            if (emissionSet && Same(emission, lastEmission)) return;
             var value = new Vector4(emission.R, emission.G, emission.B, emission.A) / 255f;
             Raylib.SetShaderValue(shader, emissionAt, value, ShaderUniformDataType.Vec4);
             lastEmission = emission;
             emissionSet = true;
         }
+
+        // raylib's Color has no typed equality; its Equals(object) would box.
+        static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
         public void SetFrame(Vector3 direction, Vector3 color, Vector3 ambient)
         {

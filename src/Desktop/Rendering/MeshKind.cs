@@ -1,6 +1,6 @@
 namespace TowerSweep.Desktop.Rendering;
 
-/// <summary>The meshes the renderer keeps on the GPU; a capsule is drawn as a cylinder between two spheres.</summary>
+/// <summary>The meshes the renderer keeps on the GPU; a capsule is drawn as an open tube between two domes.</summary>
 public enum MeshKind
 {
     Box,
@@ -8,4 +8,6 @@ public enum MeshKind
     Cylinder,
     Cone,
     Plane,
+    Dome,
+    Tube,
 }

@@ -14,6 +14,8 @@ internal sealed unsafe class MeshLibrary : IDisposable
         meshes[(int)MeshKind.Cylinder] = Upload(PrimitiveGeometry.Cylinder());
         meshes[(int)MeshKind.Cone] = Upload(PrimitiveGeometry.Cone());
         meshes[(int)MeshKind.Plane] = Upload(PrimitiveGeometry.Plane());
+        meshes[(int)MeshKind.Dome] = Upload(PrimitiveGeometry.Dome());
+        meshes[(int)MeshKind.Tube] = Upload(PrimitiveGeometry.Tube());
     }
 
     public Mesh this[MeshKind kind] => meshes[(int)kind];

@@ -7,8 +7,8 @@ namespace TowerSweep.Desktop.Rendering;
 /// </summary>
 public sealed class PrimitiveGeometry
 {
-    public const int SphereRings = 8;
-    public const int RoundSegments = 14;
+    public const int SphereRings = 6;
+    public const int RoundSegments = 10;
 
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
@@ -32,12 +32,18 @@ public sealed class PrimitiveGeometry
         return g;
     }
 
-    public static PrimitiveGeometry Sphere()
+    public static PrimitiveGeometry Sphere() => Globe(SphereRings, MathF.PI);
+
+    /// <summary>The upper half of the sphere, open at its equator on y = 0: a capsule's end.</summary>
+    public static PrimitiveGeometry Dome() => Globe(SphereRings / 2, MathF.PI / 2);
+
+    /// <summary>Rings of a unit-diameter sphere from the north pole down to <paramref name="lastPolar"/>.</summary>
+    static PrimitiveGeometry Globe(int rings, float lastPolar)
     {
         var g = new PrimitiveGeometry();
-        for (int ring = 0; ring <= SphereRings; ring++)
+        for (int ring = 0; ring <= rings; ring++)
         {
-            float polar = MathF.PI * ring / SphereRings;
+            float polar = lastPolar * ring / rings;
             for (int s = 0; s <= RoundSegments; s++)
             {
                 float around = 2 * MathF.PI * s / RoundSegments;
@@ -45,18 +51,28 @@ public sealed class PrimitiveGeometry
                 g.Vertex(0.5f * n, n);
             }
         }
+        bool southPole = lastPolar >= MathF.PI - 1e-4f;
         int row = RoundSegments + 1;
-        for (int ring = 0; ring < SphereRings; ring++)
+        for (int ring = 0; ring < rings; ring++)
             for (int s = 0; s < RoundSegments; s++)
             {
                 int a = ring * row + s;
                 if (ring > 0) g.Triangle(a, a + 1, a + row);
-                if (ring < SphereRings - 1) g.Triangle(a + 1, a + row + 1, a + row);
+                if (ring < rings - 1 || !southPole) g.Triangle(a + 1, a + row + 1, a + row);
             }
         return g;
     }
 
     public static PrimitiveGeometry Cylinder()
+    {
+        var g = Tube();
+        g.Cap(0.5f);
+        g.Cap(-0.5f);
+        return g;
+    }
+
+    /// <summary>The side of the cylinder alone, open at both ends.</summary>
+    public static PrimitiveGeometry Tube()
     {
         var g = new PrimitiveGeometry();
         int first = g.positions.Count;
@@ -71,8 +87,6 @@ public sealed class PrimitiveGeometry
             int a = first + 2 * s;
             g.Quad(a, a + 1, a + 3, a + 2);
         }
-        g.Cap(0.5f);
-        g.Cap(-0.5f);
         return g;
     }
 

@@ -81,19 +81,20 @@ internal sealed unsafe class Renderer3D : IDisposable
                 Add(KindOf(r.shape), r.ShapeToWorld, color, emission, transparent, eye);
                 continue;
             }
-            // A capsule: a cylinder between two spheres as wide as its narrower side.
+            // A capsule: an open tube between two domes as wide as its narrower side.
             var s = Vector3.Abs(r.size);
             float round = Math.Min(s.X, s.Z);
-            float length = Math.Max(s.Y, round);
-            float half = 0.5f * (length - round);
+            float half = 0.5f * (Math.Max(s.Y, round) - round);
             var toWorld = r.transform.LocalToWorld;
             var cap = Matrix4x4.CreateScale(s.X, round, s.Z);
-            Add(MeshKind.Sphere, cap * Matrix4x4.CreateTranslation(r.center + new Vector3(0, half, 0)) * toWorld, color, emission, transparent, eye);
-            Add(MeshKind.Sphere, cap * Matrix4x4.CreateTranslation(r.center - new Vector3(0, half, 0)) * toWorld, color, emission, transparent, eye);
+            Add(MeshKind.Dome, cap * Matrix4x4.CreateTranslation(r.center + new Vector3(0, half, 0)) * toWorld, color, emission, transparent, eye);
+            Add(MeshKind.Dome, cap * UpsideDown * Matrix4x4.CreateTranslation(r.center - new Vector3(0, half, 0)) * toWorld, color, emission, transparent, eye);
             if (half > 1e-4f)
-                Add(MeshKind.Cylinder, Matrix4x4.CreateScale(s.X, 2 * half, s.Z) * Matrix4x4.CreateTranslation(r.center) * toWorld, color, emission, transparent, eye);
+                Add(MeshKind.Tube, Matrix4x4.CreateScale(s.X, 2 * half, s.Z) * Matrix4x4.CreateTranslation(r.center) * toWorld, color, emission, transparent, eye);
         }
     }
+
+    static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateRotationX(MathF.PI);
 
     static MeshKind KindOf(PrimitiveShape shape) => shape switch
     {

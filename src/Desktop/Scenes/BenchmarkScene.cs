@@ -5,7 +5,7 @@ namespace TowerSweep.Desktop.Scenes;
 
 /// <summary>
 /// An office floor seen over the player's shoulder: exactly <see cref="Primitives"/> static shapes (desks,
-/// chairs, crates, pillars, lamps, markers) and <see cref="Bodies"/> walking character bodies.
+/// chairs, crates, pillars, lamps, markers, bollards, cabinets) and <see cref="Bodies"/> walking character bodies.
 /// </summary>
 public sealed class BenchmarkScene : SceneDefinition
 {
@@ -55,8 +55,11 @@ public sealed class BenchmarkScene : SceneDefinition
             Shape(PrimitiveShape.Cylinder, new(-0.5f + (i % 2), 0.02f, 2 + i * 2.5f), new(1.2f, 0.04f, 1.2f), Palette.Marker);
             Shape(PrimitiveShape.Cone, new(-0.5f + (i % 2), 0.6f, 2 + i * 2.5f), new(0.4f, 0.5f, 0.4f), Palette.Marker, MathX.Euler(180, 0, 0));
         }
+        for (int i = 0; i < 12; i++)
+            Shape(PrimitiveShape.Capsule, new(-6.6f + i * 1.2f, 0.5f, 0.2f), new(0.25f, 1f, 0.25f), Palette.Gold);
+        // Filing cabinets along the side walls make up the count.
         for (int i = 0; placed < Primitives; i++)
-            Shape(PrimitiveShape.Capsule, new(i % 2 == 0 ? -9.5f : 9.5f, 0.5f, 1 + (i / 2) * 1.2f), new(0.3f, 1f, 0.3f), Palette.Gold);
+            Shape(PrimitiveShape.Box, new(i % 2 == 0 ? -9.65f : 9.65f, 0.65f, 1 + (i / 2) * 0.62f), new(0.6f, 1.3f, 0.55f), Palette.Grey);
 
         Walker("Companion", new BodyColors(Palette.Companion, Palette.Trousers, Palette.Skin), new(-2, 0, 6), 1.5f, 1f);
         Color[] enemies = [Palette.Grunt, Palette.Grunt, Palette.Heavy, Palette.Grunt, Palette.Heavy, Palette.Grunt];
