@@ -137,18 +137,29 @@ public class WindowTests
     {
         var xdotool = TestDisplay.OnPath("xdotool")!;
         using var data = new TempFolder();
-        using var game = GameProcess.Start(true, "--test-scene", BuiltInScenes.Mirror, "--data-dir", data.Path, "--frames", "400");
+        using var game = GameProcess.Start(true, "--test-scene", BuiltInScenes.Mirror, "--data-dir", data.Path, "--frames", "600");
         var env = new Dictionary<string, string?> { ["DISPLAY"] = TestDisplay.Name };
         var id = Tool(xdotool, env, "search", "--sync", "--name", "^TowerSweep$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Thread.Sleep(500);
-        Tool(xdotool, env, "windowfocus", id);
-        Tool(xdotool, env, "key", "F12");
+        // With no window manager the key goes where the pointer and focus are; give both to the window.
+        for (int attempt = 0; attempt < 5 && Shots(data).Length == 0; attempt++)
+        {
+            Tool(xdotool, env, "windowfocus", id);
+            Tool(xdotool, env, "mousemove", "--window", id, "40", "40", "click", "1");
+            Tool(xdotool, env, "keydown", "F12");
+            Thread.Sleep(100);
+            Tool(xdotool, env, "keyup", "F12");
+            Thread.Sleep(500);
+        }
+        game.Terminate();
         var (code, _, stderr) = game.WaitForExit();
         Assert.True(code == 0, $"exit {code}: {stderr}");
-        var shots = Directory.GetFiles(data.Path, "screenshot*.png").Select(Path.GetFileName).ToArray();
-        Assert.Single(shots);
-        Assert.StartsWith("screenshot-", shots[0]);
+        var shots = Shots(data);
+        Assert.NotEmpty(shots);
+        Assert.All(shots, name => Assert.StartsWith("screenshot-", name));
+        Assert.Equal(1280, PngImage.Load(data.File(shots[0])).Width);
     }
+
+    static string[] Shots(TempFolder data) => Directory.GetFiles(data.Path, "screenshot*.png").Select(f => Path.GetFileName(f)).ToArray();
 
     static string Tool(string program, Dictionary<string, string?> env, params string[] args)
     {
