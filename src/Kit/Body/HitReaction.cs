@@ -41,7 +41,7 @@ public class HitReaction : RagdollBase
 
     void OnDamaged(Damage damage)
     {
-        if (damage.bodyPart is not { } part || Rig is null || Rig.RagdollActive || CharacterHealth is { isDead: true }) return;
+        if (damage.bodyPart is not { } part || Rig is null || Rig.RagdollActive || CharacterHealth is not { currentHealth: > 0f }) return;
         lastHit = damage;
         if (part == BodyPart.Hips) part = BodyPart.Torso;
         int switched = 0;

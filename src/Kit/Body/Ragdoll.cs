@@ -54,6 +54,9 @@ public class Ragdoll : RagdollBase
         if (IsActive || Rig is null || Rig.RagdollActive) return;
         IsActive = true;
         StopAnimatedMovement();
+        // Parts a hit reaction still holds switch again, so every part goes through the same handling.
+        foreach (var rb in Rig.Rigidbodies)
+            if (rb) rb.isKinematic = true;
         int switched = 0;
         for (int i = 0; i < BodyRig.PartCount; i++)
             if (SwitchToPhysical((BodyPart)i, damage)) switched++;
