@@ -13,6 +13,8 @@ public sealed record AIBehaviour
     public float sightRange { get; init; } = 28f;
     /// <summary>Degrees, the whole cone in front.</summary>
     public float fieldOfView { get; init; } = 140f;
+    /// <summary>How far away a foe's shots give it away, in metres.</summary>
+    public float hearingRange { get; init; } = 22f;
     /// <summary>Seconds a target may stay unseen before it is forgotten.</summary>
     public float memorySeconds { get; init; } = 4f;
     /// <summary>Seconds from first seeing a target to the first shot.</summary>

@@ -9,7 +9,7 @@ namespace TowerSweep.Kit.AI;
 
 /// <summary>
 /// The AI state machine. It looks for hostile characters (by tag and layer) with a ray inside its field of
-/// view, remembers them a while, and fights them by its behaviour asset: holding its ground, shooting on
+/// view or hears their shots, remembers them a while, and fights them by its behaviour asset: holding its ground, shooting on
 /// the move, hiding behind cover, following its leader (the character tagged "Player" unless set) or closing
 /// in to strike. Stopped, it stands idle and holds its fire. Being shot alerts it to the shooter.
 /// </summary>
@@ -35,6 +35,7 @@ public class AIController : Component
     float burstClock;
     float hideClock;
     bool leaning;
+    CoverPoint? reachedCover;
     float strafeClock;
     Vector3 strafePoint;
     float nextStrike;
@@ -164,6 +165,32 @@ public class AIController : Component
             lastSeenPoint = Sight.AimPointOf(CurrentTarget!);
         }
         else if (Time.time - lastSeen > behaviour.memorySeconds) CurrentTarget = null;
+        if (CurrentTarget is null && Listen() is { } heard)
+        {
+            CurrentTarget = heard;
+            alerted = true;
+            lastSeen = acquiredAt = Time.time;
+            lastSeenPoint = Sight.AimPointOf(heard);
+        }
+    }
+
+    /// <summary>The nearest foe that fired within the last second inside hearing range.</summary>
+    Health? Listen()
+    {
+        Health? best = null;
+        float bestDistance = behaviour.hearingRange;
+        var pos = transform.Position;
+        var all = Registry<Health>.Of(World.Require()).All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var h = all[i];
+            if (h.isDead || !Factions.AreHostile(gameObject, h.gameObject)) continue;
+            float d = Vector3.Distance(pos, h.transform.Position);
+            if (d >= bestDistance || h.GetComponent<Weapons.ShooterBase>() is not { } gun || Time.time - gun.LastShotTime > 1f) continue;
+            best = h;
+            bestDistance = d;
+        }
+        return best;
     }
 
     Health? Look(Vector3 eye)
@@ -242,40 +269,61 @@ public class AIController : Component
             Idle();
             return;
         }
-        var spot = cover?.FindCover(target.transform.Position) is not null ? cover.StandPoint : null;
-        if (spot is not { } stand || motor is null)
+        // A target unseen for a whole hide-and-lean cycle is looked for from somewhere else.
+        bool lost = !targetVisible && Time.time - lastSeen > behaviour.hideSeconds + behaviour.burstSeconds * 2f;
+        var point = lost ? null : cover?.FindCover(target.transform.Position);
+        if (point is null || motor is null)
         {
+            reachedCover = null;
             SetCover(false, false, true);
             if (targetVisible) Hold();
             else Chase(lastSeenPoint, Gait.Run);
             return;
         }
-        if (!cover!.IsAtCover)
+        var stand = point.StandPoint(transform.Position);
+        if (!ReferenceEquals(reachedCover, point))
         {
-            motor.isStrafing = false;
-            motor.isCrouching = false;
-            motor.MoveTo(stand, Gait.Run);
-            shooter?.RaiseAim(false);
-            shooter?.FireAt(lastSeenPoint, false);
-            SetCover(false, false, true);
-            State = AIState.TakingCover;
-            return;
+            if (!cover!.IsAtCover)
+            {
+                motor.isStrafing = false;
+                motor.isCrouching = false;
+                motor.MoveTo(stand, Gait.Run);
+                shooter?.RaiseAim(false);
+                shooter?.FireAt(lastSeenPoint, false);
+                SetCover(false, false, true);
+                State = AIState.TakingCover;
+                return;
+            }
+            reachedCover = point;
+            leaning = false;
+            hideClock = 0f;
         }
-        motor.Stop();
         State = AIState.InCover;
-        hideClock += Time.deltaTime;
+        // The clock runs only once in place, so stepping out to the edge does not eat the burst.
+        if (!motor.IsMoving) hideClock += Time.deltaTime;
         if (leaning ? hideClock >= behaviour.burstSeconds : hideClock >= behaviour.hideSeconds)
         {
             leaning = !leaning;
             hideClock = 0f;
-            if (leaning) inBurst = true;
+            inBurst = leaning;
+            burstClock = 0f;
         }
-        var point = cover.currentCoverPoint!;
         bool low = point.isLowCover;
+        // Lean out on the side the target is on.
+        bool right = Vector3.Dot(target.transform.Position - point.transform.Position, point.transform.Right) >= 0f;
         motor.isCrouching = !leaning && low;
-        SetCover(true, low, point.IsRightSide(transform.Position));
+        motor.isStrafing = true;
+        SetCover(true, low, right);
         motor.FaceToward(target.transform.Position);
-        if (leaning && targetVisible) Engage(target);
+        // Over low cover it is enough to stand up; round high cover it steps out past the edge.
+        if (!low)
+        {
+            var spot = leaning ? point.transform.Position + point.transform.Right * ((right ? 1f : -1f) * (point.width * 0.5f + 0.7f)) : point.transform.Position;
+            if (MathX.Flat(spot - transform.Position).Length() > 0.3f) motor.MoveTo(spot, Gait.Run);
+            else motor.Stop();
+        }
+        else motor.Stop();
+        if (leaning) Engage(target);
         else
         {
             shooter?.RaiseAim(false);

@@ -24,12 +24,15 @@ public static class CharacterBuilder
     public const string HealthBarName = "HealthBar";
     public static readonly string[] EnemyGunPoints = ["PistolPoint", "RiflePoint", "ShotGunPoint"];
 
-    public static GameObject Player(Transform? parent = null)
+    static readonly CharacterParts KitParts = new();
+
+    public static GameObject Player(Transform? parent = null, CharacterParts? parts = null)
     {
-        var go = Common(CharacterLooks.Player, parent, Layers.Player, Tags.Player);
+        parts ??= KitParts;
+        var go = Common(CharacterLooks.Player, parent, Layers.Player, Tags.Player, parts);
         go.AddComponent<ThirdPersonController>();
         go.AddComponent<ShooterManager>();
-        go.AddComponent<ShooterInput>();
+        parts.AddShooterInput(go);
         go.AddComponent<CollectableWeaponControl>();
         go.AddComponent<CoverController>();
         var ammo = go.AddComponent<AmmoStore>();
@@ -40,18 +43,19 @@ public static class CharacterBuilder
     }
 
     /// <summary>The companion: follows the player and fights, carrying a rifle.</summary>
-    public static GameObject Companion(Transform? parent = null)
+    public static GameObject Companion(Transform? parent = null, CharacterParts? parts = null)
     {
-        var go = Common(CharacterLooks.Companion, parent, Layers.Companion, Tags.Untagged);
+        var go = Common(CharacterLooks.Companion, parent, Layers.Companion, Tags.Untagged, parts ?? KitParts);
         AddAI(go, AIBehaviours.FollowPlayer);
         Equip(go, GunBuilder.Build("Companion Rifle", GunShape.Rifle), RightHand(go));
         return go;
     }
 
     /// <summary>An unarmed enemy with a gun point per gun type under its right hand and a health bar above its head.</summary>
-    public static GameObject Enemy(CharacterLook look, Transform? parent = null)
+    public static GameObject Enemy(CharacterLook look, Transform? parent = null, CharacterParts? parts = null)
     {
-        var go = Common(look, parent, Layers.Enemy, Tags.Enemy);
+        parts ??= KitParts;
+        var go = Common(look, parent, Layers.Enemy, Tags.Enemy, parts);
         AddAI(go, AIBehaviours.ShootFromPlace);
         var hand = RightHand(go);
         foreach (var point in EnemyGunPoints)
@@ -62,7 +66,7 @@ public static class CharacterBuilder
         }
         var bar = new GameObject(HealthBarName, go.transform);
         bar.transform.LocalPosition = new Vector3(0f, look.height + 0.3f, 0f);
-        bar.AddComponent<OverheadHealthBar>();
+        parts.AddHealthBar(bar);
         return go;
     }
 
@@ -89,7 +93,7 @@ public static class CharacterBuilder
         return null;
     }
 
-    static GameObject Common(CharacterLook look, Transform? parent, int layer, string tag)
+    static GameObject Common(CharacterLook look, Transform? parent, int layer, string tag, CharacterParts parts)
     {
         var go = new GameObject(look.name, parent) { layer = layer, tag = tag };
         float k = look.height / CharacterBody.StandardHeight;
@@ -104,9 +108,9 @@ public static class CharacterBuilder
         var animator = go.AddComponent<Animator>();
         animator.Controller = CharacterAnimations.Shared;
         go.AddComponent<BodyPoser>();
-        go.AddComponent<HitReaction>();
-        go.AddComponent<Ragdoll>();
-        go.AddComponent<Footsteps>().clips.AddRange(KitSounds.Footsteps);
+        parts.AddHitReaction(go);
+        parts.AddRagdoll(go);
+        parts.AddFootsteps(go).clips.AddRange(KitSounds.Footsteps);
         var hand = new GameObject(RightHandName, rig.Part(BodyPart.LowerArmRight));
         hand.transform.LocalPosition = new Vector3(0f, -0.3f * k, 0.01f);
         hand.transform.LocalRotation = MathX.Euler(90f, 0f, 0f);

@@ -18,13 +18,15 @@ public static class KitTemplates
     public const string CameraRigAddress = "ThirdPersonCameraRig";
     public const string EnemyGunsFolder = "EnemyGuns/";
 
-    public static void RegisterAll(AssetCatalog catalog)
+    /// <summary>Registers everything; the characters are built with the given parts (the kit's own when none).</summary>
+    public static void RegisterAll(AssetCatalog catalog, CharacterParts? parts = null)
     {
-        catalog.Register(new Template(PlayerAddress, CharacterBuilder.Player));
-        catalog.Register(new Template(CompanionAddress, CharacterBuilder.Companion));
+        parts ??= new CharacterParts();
+        catalog.Register(new Template(PlayerAddress, parent => CharacterBuilder.Player(parent, parts)));
+        catalog.Register(new Template(CompanionAddress, parent => CharacterBuilder.Companion(parent, parts)));
         catalog.Register(new Template(CameraRigAddress, CameraRig));
-        foreach (var look in CharacterLooks.Grunts) RegisterEnemy(catalog, look);
-        RegisterEnemy(catalog, CharacterLooks.Boss);
+        foreach (var look in CharacterLooks.Grunts) RegisterEnemy(catalog, look, parts);
+        RegisterEnemy(catalog, CharacterLooks.Boss, parts);
         foreach (var shape in Enum.GetValues<GunShape>())
         {
             var path = EnemyGunsFolder + shape;
@@ -35,8 +37,8 @@ public static class KitTemplates
         foreach (var behaviour in AIBehaviours.All) catalog.AddResource(AIBehaviours.ResourceFolder + behaviour.name, behaviour);
     }
 
-    static void RegisterEnemy(AssetCatalog catalog, CharacterLook look) =>
-        catalog.Register(new Template(look.name, parent => CharacterBuilder.Enemy(look, parent)));
+    static void RegisterEnemy(AssetCatalog catalog, CharacterLook look, CharacterParts parts) =>
+        catalog.Register(new Template(look.name, parent => CharacterBuilder.Enemy(look, parent, parts)));
 
     /// <summary>A third-person camera rig with the main camera as its child.</summary>
     public static GameObject CameraRig(Transform? parent = null)

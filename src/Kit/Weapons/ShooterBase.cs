@@ -39,6 +39,9 @@ public abstract class ShooterBase : Component
 
     public bool IsReloading => rightHandWeapon is { isReloading: true };
 
+    /// <summary>Game time of the last shot, so others can hear it.</summary>
+    public float LastShotTime { get; private set; } = float.NegativeInfinity;
+
     /// <summary>Spare rounds for the right-hand weapon's ammunition kind; 0 with an empty hand.</summary>
     public int SpareAmmo => rightHandWeapon is { } w ? Ammo?.Count(w.ammoKind) ?? int.MaxValue : 0;
 
@@ -106,7 +109,11 @@ public abstract class ShooterBase : Component
         }
         int fired = w.Trigger(triggerHeld, aimPoint, gameObject, hitMask);
         if (triggerHeld && autoReload && w.ammoCount <= 0 && !w.isReloading) Reload();
-        if (fired > 0) CharacterAnimator?.SetTrigger(CharacterAnimations.Shoot);
+        if (fired > 0)
+        {
+            LastShotTime = Time.time;
+            CharacterAnimator?.SetTrigger(CharacterAnimations.Shoot);
+        }
         return fired;
     }
 
