@@ -1,5 +1,4 @@
 using TowerSweep.Engine.Animation;
-using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Animations;
 using TowerSweep.Kit.Characters;
@@ -8,29 +7,22 @@ using TowerSweep.Kit.Cover;
 namespace TowerSweep.Kit.AI;
 
 /// <summary>
-/// The AI state machine. It looks for hostile characters (by tag and layer) with a ray inside its field of
-/// view or hears their shots, remembers them a while, and fights them by its behaviour asset: holding its ground, shooting on
-/// the move, hiding behind cover, following its leader (the character tagged "Player" unless set) or closing
-/// in to strike. Stopped, it stands idle and holds its fire. Being shot alerts it to the shooter.
+/// The AI state machine. It finds hostile characters by tag and layer (seen, heard or shooting at it,
+/// see <see cref="AIPerception"/>) and fights them by its behaviour asset: holding its ground, shooting on
+/// the move, hiding behind cover, following its leader (the character tagged "Player" unless set) or
+/// closing in to strike. Stopped, it stands idle and holds its fire.
 /// </summary>
 public class AIController : Component
 {
-    const float SenseSeconds = 0.2f;
     const float AimToleranceDegrees = 25f;
     const float LeaderLookupSeconds = 1f;
 
-    readonly RaycastHit[] sightBuffer = new RaycastHit[8];
+    AIPerception senses = null!;
     Health? health;
     AIMotor? motor;
     AIShooterManager? shooter;
     AICover? cover;
     Animator? animator;
-    float senseIn;
-    float lastSeen = float.NegativeInfinity;
-    float acquiredAt;
-    bool targetVisible;
-    bool alerted;
-    Vector3 lastSeenPoint;
     bool inBurst;
     float burstClock;
     float hideClock;
@@ -47,8 +39,8 @@ public class AIController : Component
 
     public AIState State { get; private set; } = AIState.Idle;
     public bool IsRunning { get; private set; } = true;
-    public Health? CurrentTarget { get; private set; }
-    public bool TargetVisible => targetVisible;
+    public Health? CurrentTarget => senses?.Target;
+    public bool TargetVisible => senses?.TargetVisible ?? false;
 
     public override void Awake()
     {
@@ -57,8 +49,7 @@ public class AIController : Component
         shooter = GetComponent<AIShooterManager>();
         cover = GetComponent<AICover>();
         animator = GetComponent<Animator>();
-        // Spread the looking over frames so a crowd does not cast all its rays at once.
-        senseIn = RandomSource.Range(0f, SenseSeconds);
+        senses = new AIPerception(gameObject, health);
     }
 
     public override void OnEnable()
@@ -80,17 +71,7 @@ public class AIController : Component
         StandDown(AIState.Stopped);
     }
 
-    void OnDamaged(Damage damage)
-    {
-        alerted = true;
-        if (CurrentTarget is not null || damage.source == null) return;
-        var attacker = damage.source!.GetComponentInParent<Health>();
-        if (attacker is null || attacker.isDead || !Factions.AreHostile(gameObject, attacker.gameObject)) return;
-        CurrentTarget = attacker;
-        lastSeen = Time.time;
-        acquiredAt = Time.time;
-        lastSeenPoint = Sight.AimPointOf(attacker);
-    }
+    void OnDamaged(Damage damage) => senses.OnDamaged(damage);
 
     public override void Update()
     {
@@ -109,7 +90,7 @@ public class AIController : Component
             StandDown(AIState.Stopped);
             return;
         }
-        Sense();
+        senses.Sense(behaviour);
         switch (behaviour.tactic)
         {
             case AITactic.ShootAndMove: ShootAndMove(); break;
@@ -138,89 +119,6 @@ public class AIController : Component
         inBurst = false;
     }
 
-    void Sense()
-    {
-        if (CurrentTarget is { } t && (t.isDead || t == null)) CurrentTarget = null;
-        senseIn -= Time.deltaTime;
-        if (senseIn > 0f) return;
-        senseIn += SenseSeconds;
-        if (senseIn < 0f) senseIn = SenseSeconds;
-
-        var eye = Sight.EyeOf(gameObject);
-        targetVisible = CurrentTarget is not null && Sees(eye, CurrentTarget, ignoreView: true);
-        if (!targetVisible)
-        {
-            var found = Look(eye);
-            if (found is not null)
-            {
-                if (!ReferenceEquals(found, CurrentTarget)) acquiredAt = Time.time;
-                CurrentTarget = found;
-                targetVisible = true;
-            }
-        }
-        if (targetVisible)
-        {
-            alerted = true;
-            lastSeen = Time.time;
-            lastSeenPoint = Sight.AimPointOf(CurrentTarget!);
-        }
-        else if (Time.time - lastSeen > behaviour.memorySeconds) CurrentTarget = null;
-        if (CurrentTarget is null && Listen() is { } heard)
-        {
-            CurrentTarget = heard;
-            alerted = true;
-            lastSeen = acquiredAt = Time.time;
-            lastSeenPoint = Sight.AimPointOf(heard);
-        }
-    }
-
-    /// <summary>The nearest foe that fired within the last second inside hearing range.</summary>
-    Health? Listen()
-    {
-        Health? best = null;
-        float bestDistance = behaviour.hearingRange;
-        var pos = transform.Position;
-        var all = Registry<Health>.Of(World.Require()).All;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var h = all[i];
-            if (h.isDead || !Factions.AreHostile(gameObject, h.gameObject)) continue;
-            float d = Vector3.Distance(pos, h.transform.Position);
-            if (d >= bestDistance || h.GetComponent<Weapons.ShooterBase>() is not { } gun || Time.time - gun.LastShotTime > 1f) continue;
-            best = h;
-            bestDistance = d;
-        }
-        return best;
-    }
-
-    Health? Look(Vector3 eye)
-    {
-        Health? best = null;
-        float bestDistance = float.MaxValue;
-        var all = Registry<Health>.Of(World.Require()).All;
-        for (int i = 0; i < all.Count; i++)
-        {
-            var h = all[i];
-            if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(gameObject, h.gameObject)) continue;
-            float d = Vector3.Distance(eye, Sight.AimPointOf(h));
-            if (d < bestDistance && Sees(eye, h, ignoreView: false))
-            {
-                best = h;
-                bestDistance = d;
-            }
-        }
-        return best;
-    }
-
-    bool Sees(Vector3 eye, Health target, bool ignoreView)
-    {
-        var point = Sight.AimPointOf(target);
-        var flat = MathX.Flat(point - eye);
-        bool wide = ignoreView || behaviour.fieldOfView >= 360f || (alerted && !behaviour.guard);
-        if (!wide && flat.LengthSquared() > 1e-4f && MathX.Angle(transform.Forward, flat) > behaviour.fieldOfView * 0.5f) return false;
-        return Sight.CanSee(gameObject, eye, target, point, behaviour.sightRange, sightBuffer);
-    }
-
     void Hold()
     {
         motor?.Stop();
@@ -235,9 +133,9 @@ public class AIController : Component
             Idle();
             return;
         }
-        if (!targetVisible)
+        if (!TargetVisible)
         {
-            Chase(lastSeenPoint, Gait.Run);
+            Chase(senses.LastSeenPoint, Gait.Run);
             return;
         }
         Engage(target);
@@ -270,14 +168,14 @@ public class AIController : Component
             return;
         }
         // A target unseen for a whole hide-and-lean cycle is looked for from somewhere else.
-        bool lost = !targetVisible && Time.time - lastSeen > behaviour.hideSeconds + behaviour.burstSeconds * 2f;
+        bool lost = !TargetVisible && Time.time - senses.LastSeen > behaviour.hideSeconds + behaviour.burstSeconds * 2f;
         var point = lost ? null : cover?.FindCover(target.transform.Position);
         if (point is null || motor is null)
         {
             reachedCover = null;
             SetCover(false, false, true);
-            if (targetVisible) Hold();
-            else Chase(lastSeenPoint, Gait.Run);
+            if (TargetVisible) Hold();
+            else Chase(senses.LastSeenPoint, Gait.Run);
             return;
         }
         var stand = point.StandPoint(transform.Position);
@@ -289,7 +187,7 @@ public class AIController : Component
                 motor.isCrouching = false;
                 motor.MoveTo(stand, Gait.Run);
                 shooter?.RaiseAim(false);
-                shooter?.FireAt(lastSeenPoint, false);
+                shooter?.FireAt(senses.LastSeenPoint, false);
                 SetCover(false, false, true);
                 State = AIState.TakingCover;
                 return;
@@ -327,7 +225,7 @@ public class AIController : Component
         else
         {
             shooter?.RaiseAim(false);
-            shooter?.FireAt(lastSeenPoint, false);
+            shooter?.FireAt(senses.LastSeenPoint, false);
         }
     }
 
@@ -345,9 +243,9 @@ public class AIController : Component
                 State = AIState.Following;
             }
             else if (d < behaviour.followDistance) motor.Stop();
-            motor.isStrafing = CurrentTarget is not null && targetVisible && motor.IsMoving;
+            motor.isStrafing = CurrentTarget is not null && TargetVisible && motor.IsMoving;
         }
-        if (CurrentTarget is { } target && targetVisible) Engage(target);
+        if (CurrentTarget is { } target && TargetVisible) Engage(target);
         else if (motor is not { IsMoving: true }) Idle();
         else shooter?.RaiseAim(false);
     }
@@ -419,7 +317,7 @@ public class AIController : Component
         }
         var from = Sight.EyeOf(gameObject);
         bool facing = MathX.Angle(transform.Forward, MathX.Flat(point - from)) <= AimToleranceDegrees;
-        bool ready = targetVisible && facing && inBurst && Time.time - acquiredAt >= behaviour.reactionTime
+        bool ready = TargetVisible && facing && inBurst && Time.time - senses.AcquiredAt >= behaviour.reactionTime
             && Vector3.Distance(from, point) <= behaviour.shootRange;
         shooter.FireAt(point, ready);
     }
