@@ -60,7 +60,7 @@ public class ShooterInput : Component
     public virtual void ShotGunFire(bool aiming)
     {
         if (shooter is null) return;
-        var aim = AimPoint();
+        var aim = aiming ? AimPoint() : shooter.AimPoint;
         if (aiming && ShouldStrafe) controller?.StrafeToward(aim);
         shooter.Shoot(aiming, aim);
     }
