@@ -129,8 +129,7 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
         var fadeWait = new WaitForSecondsRealtime(transitionTime);
         while (!load.isDone)
         {
-            // Switch once: a load still finishing after the fade must not start another.
-            if (!load.allowSceneActivation && activateScene && load.progress >= HeldProgress)
+            if (activateScene && load.progress >= HeldProgress)
             {
                 SetFadeTrigger("Start");
                 yield return fadeWait;
