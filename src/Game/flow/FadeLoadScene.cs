@@ -167,7 +167,7 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
     }
 
     /// <summary>The whole percentage nearest to the progress (halves to even), as the bar's label shows it: 0.375 is "38%".</summary>
-    public static string ProgressText(float progress) => PercentTexts[WholePercent(progress)];
+    internal static string ProgressText(float progress) => PercentTexts[WholePercent(progress)];
 
     static int WholePercent(float progress) =>
         float.IsNaN(progress) ? 0 : (int)Math.Clamp(Math.Round(progress * 100.0, MidpointRounding.ToEven), 0, 100);

@@ -38,8 +38,8 @@ public class EconomyManager : Singleton<EconomyManager>
         }
     }
 
-    /// <summary>Tells the economy the floor was cleared: it banks the floor's cash.</summary>
-    public static void RaiseOnLevelFinished() => OnLevelFinished?.Invoke();
+    /// <summary>The outcome screen's word that the floor was cleared: the economy banks the floor's cash.</summary>
+    internal static void RaiseLevelFinished() => OnLevelFinished?.Invoke();
 
     public override void Awake()
     {

@@ -88,7 +88,7 @@ public class EconomyTests
         floor.economy.Enabled = false;
         floor.economy.Enabled = true;
 
-        EconomyManager.RaiseOnLevelFinished();
+        EconomyManager.RaiseLevelFinished();
 
         Assert.Equal(floorCash, PrefsManager.playercashCurrentLevel);
         Assert.Equal((1300 + floorCash).ToString(), floor.ShownCash());
@@ -127,7 +127,7 @@ public class EconomyTests
         Loader.Current.LoadLevel(false, false, false, 3);
         Assert.True(host.RunUntilSwitched());
         new Scene(withWaves: true).Kill(enemies: 2, byHeadShot: 0);
-        EconomyManager.RaiseOnLevelFinished();
+        EconomyManager.RaiseLevelFinished();
         Assert.Equal(100, PrefsManager.playercashCurrentLevel);
         Assert.Equal(2600, PrefsManager.PlayerTotalCash);
     }
@@ -138,7 +138,7 @@ public class EconomyTests
         using var host = GameHost.Start(new GameHostOptions { StartScene = 1 });
         var menu = new Scene(withWaves: false);
 
-        EconomyManager.RaiseOnLevelFinished();
+        EconomyManager.RaiseLevelFinished();
         Buy(1000);
         Assert.Equal("300", menu.ShownCash());
 
