@@ -26,7 +26,7 @@ public sealed class GameLoop : IDisposable
         if (options.StartTime is { } t) LocalClock.Set(t);
         SetUpDevice(options);
 
-        var world = new World(BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
+        var world = new World(options.Scenes ?? BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
         if (options.AudioBackend is not null) AudioSystem.Of(world).Backend = options.AudioBackend;
         var assets = options.AssetsFolder ?? AssetCatalog.DefaultFolder;
         if (options.AssetsFolder is not null || Directory.Exists(assets)) AssetCatalog.Of(world).LoadJsonFolder(assets);

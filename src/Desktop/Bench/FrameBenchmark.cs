@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using TowerSweep.Desktop.Rendering;
+using TowerSweep.Desktop.Scenes;
+using TowerSweep.Engine;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Hosting;
+
+namespace TowerSweep.Desktop.Bench;
+
+/// <summary>
+/// Times frames of the benchmark scene in an unpaced window: CPU time of update plus draw submission,
+/// managed allocations, then the raw DrawMesh loop over the last frame's draw list, and prints both.
+/// </summary>
+internal static class FrameBenchmark
+{
+    const int WarmUp = 60;
+
+    public static int Run(int frames, int width, int height, Action<string>? log)
+    {
+        var window = Window.Open(width, height, fullscreen: false, verbose: log is not null, paced: false);
+        if (window is null)
+        {
+            Console.Error.WriteLine("towersweep: the benchmark needs a window and none could be opened (is there a display?)");
+            return 1;
+        }
+        var loop = GameLoop.Boot(new GameLoopOptions { Scenes = [new BenchmarkScene()], LogSink = log });
+        var renderer = new Renderer3D(loop.World);
+        window.SyncScreenSize();
+
+        var cpu = new double[frames];
+        var presented = new double[frames];
+        long allocated = 0;
+        for (int f = -WarmUp; f < frames; f++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            window.BeginFrame();
+            loop.Frame(1.0 / 60.0);
+            long a1 = GC.GetAllocatedBytesForCurrentThread();
+            long t1 = Stopwatch.GetTimestamp();
+            window.EndFrame();
+            long t2 = Stopwatch.GetTimestamp();
+            if (f < 0) continue;
+            cpu[f] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            presented[f] = Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds;
+            allocated += a1 - a0;
+        }
+
+        var items = renderer.LastFrame.ToArray();
+        int drawCalls = renderer.DrawCalls;
+        var registry = RenderRegistry.Of(loop.World);
+        var sun = registry.Sun!;
+        var ambient = RenderSettings.ambientLight;
+        var raw = new RawDrawLoop(renderer, items, renderer.LastCamera,
+            Handedness.ToRaylib(Vector3.Normalize(sun.Direction)),
+            new Vector3(sun.color.r, sun.color.g, sun.color.b) * sun.intensity,
+            new Vector3(ambient.r, ambient.g, ambient.b));
+        var rawCpu = new double[frames];
+        var rawPresented = new double[frames];
+        for (int f = -WarmUp; f < frames; f++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            window.BeginFrame();
+            raw.Submit();
+            long t1 = Stopwatch.GetTimestamp();
+            window.EndFrame();
+            long t2 = Stopwatch.GetTimestamp();
+            if (f < 0) continue;
+            rawCpu[f] = Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            rawPresented[f] = Stopwatch.GetElapsedTime(t0, t2).TotalMilliseconds;
+        }
+
+        var ours = FrameStats.Of(cpu);
+        var bare = FrameStats.Of(rawCpu);
+        Console.WriteLine($"benchmark: {BenchmarkScene.Primitives} primitives and {BenchmarkScene.Bodies} character bodies, {registry.Renderers.Count} renderers, "
+            + $"{items.Length} meshes drawn in {drawCalls} draw calls, {width}x{height}, {frames} frames after {WarmUp} warm-up");
+        Console.WriteLine($"engine frame, update + draw submission: {ours}");
+        Console.WriteLine($"engine frame, presented: {FrameStats.Of(presented)}");
+        Console.WriteLine($"managed allocations: {(double)allocated / frames:F1} B per frame");
+        Console.WriteLine($"raw raylib, DrawMesh loop over the same meshes and matrices: {bare}");
+        Console.WriteLine($"raw raylib, presented: {FrameStats.Of(rawPresented)}");
+        Console.WriteLine($"ratio engine / raw (mean submission): {ours.Mean / bare.Mean:F2} (goal 1.30 or less)");
+
+        loop.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+        return 0;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Globalization;
+using TowerSweep.Desktop.Scenes;
+
+namespace TowerSweep.Desktop;
+
+/// <summary>Reads the command line into <see cref="DesktopOptions"/>; both "--flag value" and "--flag=value" work.</summary>
+public static class CommandLine
+{
+    public const int UsageExitCode = 2;
+
+    public static string Usage => $"""
+        usage: towersweep [options]
+
+          --data-dir DIR       where preferences and screenshots live (default: {DataFolder.Describe()})
+          --scene N            start in scene N of the build list (0 hub, 1 main menu, 2-5 floors 1-4)
+          --width W            window width in pixels (default {DesktopOptions.DefaultWidth})
+          --height H           window height in pixels (default {DesktopOptions.DefaultHeight})
+          --fullscreen         open full screen
+          --frames N           quit after N frames
+          --screenshot FILE    save the last frame as a PNG
+          --headless           run the game with no window, at 60 frames a second of game time
+          --verbose            print the debug log to standard error
+          --offline            pretend the network cannot be reached
+          --notch              pretend the screen has a notch (a narrower safe area)
+          --test-scene NAME    run a built-in scene instead of the game ({string.Join(", ", BuiltInScenes.Names)})
+          --bench-frames N     time N frames of the benchmark scene against raw drawing and print the figures
+          --help               print this and exit
+
+        F12 in the window saves a screenshot into the data folder.
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args, int sceneCount)
+    {
+        var o = new DesktopOptions();
+        bool sceneGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? inline = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string? error = null;
+            string Value()
+            {
+                if (inline is not null) return inline;
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                error = $"{arg} needs a value";
+                return "";
+            }
+            int Number(int min, int max)
+            {
+                string text = Value();
+                if (error is not null) return 0;
+                if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max) return n;
+                error = $"{arg} takes a whole number from {min} to {max}, not '{text}'";
+                return 0;
+            }
+            bool Flag()
+            {
+                if (inline is not null) error = $"{arg} takes no value";
+                return true;
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h": return CommandLineResult.Help;
+                case "--data-dir": o = o with { DataDir = Value() }; break;
+                case "--scene": o = o with { Scene = Number(0, sceneCount - 1) }; sceneGiven = true; break;
+                case "--width": o = o with { Width = Number(320, 16384) }; break;
+                case "--height": o = o with { Height = Number(200, 16384) }; break;
+                case "--fullscreen": o = o with { Fullscreen = Flag() }; break;
+                case "--frames": o = o with { Frames = Number(1, int.MaxValue) }; break;
+                case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
+                case "--headless": o = o with { Headless = Flag() }; break;
+                case "--verbose": o = o with { Verbose = Flag() }; break;
+                case "--offline": o = o with { Offline = Flag() }; break;
+                case "--notch": o = o with { Notch = Flag() }; break;
+                case "--test-scene": o = o with { TestScene = Value() }; break;
+                case "--bench-frames": o = o with { BenchFrames = Number(1, 1_000_000) }; break;
+                default:
+                    return CommandLineResult.Refuse(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
+            }
+            if (error is not null) return CommandLineResult.Refuse(error);
+        }
+        return Check(o, sceneGiven);
+    }
+
+    static CommandLineResult Check(DesktopOptions o, bool sceneGiven)
+    {
+        if (o.DataDir is "") return CommandLineResult.Refuse("--data-dir needs a folder");
+        if (o.ScreenshotPath is "") return CommandLineResult.Refuse("--screenshot needs a file name");
+        if (o.TestScene is { } name && !BuiltInScenes.Has(name))
+            return CommandLineResult.Refuse($"--test-scene: no built-in scene '{name}' (there are {string.Join(", ", BuiltInScenes.Names)})");
+        if (o.TestScene is not null && sceneGiven) return CommandLineResult.Refuse("--scene and --test-scene cannot be used together");
+        if (o.Headless && o.ScreenshotPath is not null) return CommandLineResult.Refuse("--screenshot needs a window; drop --headless");
+        if (o.Headless && o.Fullscreen) return CommandLineResult.Refuse("--fullscreen needs a window; drop --headless");
+        if (o.BenchFrames is not null && (o.Headless || o.TestScene is not null || sceneGiven || o.Frames is not null))
+            return CommandLineResult.Refuse("--bench-frames runs its own scene in a window; drop --headless, --scene, --test-scene and --frames");
+        return CommandLineResult.Run(o);
+    }
+}

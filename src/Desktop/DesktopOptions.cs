@@ -1,0 +1,24 @@
+namespace TowerSweep.Desktop;
+
+/// <summary>What the command line asked for. Paths are as given; <see cref="DataDir"/> null means the default folder.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? DataDir { get; init; }
+    public int Scene { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+    /// <summary>Quit after this many frames; null runs until the player or the game quits.</summary>
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    public bool Verbose { get; init; }
+    public bool Offline { get; init; }
+    public bool Notch { get; init; }
+    /// <summary>A built-in scene to run instead of the game's build list (see <see cref="Scenes.BuiltInScenes"/>).</summary>
+    public string? TestScene { get; init; }
+    public int? BenchFrames { get; init; }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using TowerSweep.Desktop.Rendering;
+using Debug = TowerSweep.Engine.Debug;
+using TowerSweep.Game.Hosting;
+
+namespace TowerSweep.Desktop.Hosting;
+
+/// <summary>
+/// The game in its window: each frame measures real time (clamped, so a stall does not throw the world
+/// forward), runs the shared frame loop, whose draw stage paints the window, and presents. Closing the
+/// window, a signal, the game asking to quit, or the frame limit ends the run the same clean way.
+/// </summary>
+internal static class WindowedRun
+{
+    public const double MaxFrameSeconds = 0.1;
+
+    public static int Run(GameLoopOptions loopOptions, DeviceSimulation device, DesktopOptions options, string dataFolder, string? screenshot)
+    {
+        // raylib writes its own F12 captures into the working directory as the window opens.
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            Directory.SetCurrentDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"window: cannot use the data folder '{dataFolder}' ({e.Message})");
+        }
+
+        using var signal = new QuitSignal();
+        var window = Window.Open(options.Width, options.Height, options.Fullscreen, options.Verbose);
+        if (window is null)
+        {
+            Console.Error.WriteLine("towersweep: no window could be opened (is there a display?); --headless runs without one");
+            return 1;
+        }
+
+        var loop = GameLoop.Boot(loopOptions);
+        var renderer = new Renderer3D(loop.World);
+        window.SyncScreenSize();
+        device.Apply();
+
+        var clock = Stopwatch.StartNew();
+        int frame = 0, captures = 0;
+        bool shot = false;
+        while (!(window.CloseRequested || signal.Requested || loop.QuitRequested))
+        {
+            if (window.SyncScreenSize()) device.Apply();
+            double dt = Math.Min(clock.Elapsed.TotalSeconds, MaxFrameSeconds);
+            clock.Restart();
+
+            window.BeginFrame();
+            loop.Frame(dt);
+            frame++;
+            bool last = frame >= options.Frames;
+            if (last && screenshot is not null) shot = ScreenshotWriter.Save(screenshot);
+            window.EndFrame();
+            if (window.ScreenshotKeyPressed) ScreenshotWriter.KeepBuiltInCapture(dataFolder, captures++);
+            if (last) break;
+        }
+        // Quit by other means: the frame just shown is the last one.
+        if (screenshot is not null && !shot && frame > 0) ScreenshotWriter.Save(screenshot);
+
+        loop.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+        return 0;
+    }
+}

@@ -1,0 +1,23 @@
+using TowerSweep.Engine;
+
+namespace TowerSweep.Desktop.Scenes;
+
+/// <summary>The scenes the window can run instead of the game's, by the name the command line uses.</summary>
+public static class BuiltInScenes
+{
+    public const string Primitives = "primitives";
+    public const string Mirror = "mirror";
+    public const string Benchmark = "benchmark";
+
+    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark];
+
+    public static bool Has(string name) => Names.Contains(name);
+
+    public static SceneDefinition Create(string name) => name switch
+    {
+        Primitives => new PrimitivesScene(),
+        Mirror => new MirrorScene(),
+        Benchmark => new BenchmarkScene(),
+        _ => throw new ArgumentException($"no built-in scene '{name}'", nameof(name)),
+    };
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace TowerSweep.Desktop.Tests;
+
+/// <summary>The built game executable run as a child process, the way a player starts it.</summary>
+public sealed class GameProcess : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly Process process;
+    readonly Task<string> stdout;
+    readonly Task<string> stderr;
+
+    GameProcess(string[] args, bool window)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TowerSweep"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (window) start.Environment["DISPLAY"] = TestDisplay.Name;
+        else start.Environment.Remove("DISPLAY");
+        process = Process.Start(start)!;
+        stdout = process.StandardOutput.ReadToEndAsync();
+        stderr = process.StandardError.ReadToEndAsync();
+    }
+
+    public static GameProcess Start(bool window, params string[] args) => new(args, window);
+
+    /// <summary>Runs to the end and returns the exit code with what it printed.</summary>
+    public static (int code, string stdout, string stderr) Run(bool window, params string[] args)
+    {
+        using var p = Start(window, args);
+        return p.WaitForExit();
+    }
+
+    public int Id => process.Id;
+
+    public (int code, string stdout, string stderr) WaitForExit()
+    {
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            throw new TimeoutException($"the game did not quit within {Patience.TotalSeconds} s");
+        }
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Asks the game to stop the way a session ending does.</summary>
+    public void Terminate() => Process.Start("kill", ["-TERM", process.Id.ToString()])!.WaitForExit();
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill();
+        process.Dispose();
+    }
+}
