@@ -13,11 +13,11 @@ public static class BuildList
 
     public static SceneDefinition[] Create() =>
     [
-        new EmptyScene("Hub"),
-        new EmptyScene("MainMenu"),
-        new EmptyScene("Floor1"),
-        new EmptyScene("Floor2"),
-        new EmptyScene("Floor3"),
-        new EmptyScene("Floor4"),
+        new EmptyScene("Hub", 0),
+        new EmptyScene("MainMenu", 1),
+        new EmptyScene("Floor1", 2),
+        new EmptyScene("Floor2", 3),
+        new EmptyScene("Floor3", 4),
+        new EmptyScene("Floor4", 5),
     ];
 }

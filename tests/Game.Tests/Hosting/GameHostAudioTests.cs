@@ -18,13 +18,13 @@ public class GameHostAudioTests
         source.PlayOneShot(pickup, 0.5f);
         host.Step();
 
-        Assert.Equal(2, host.Audio.Count("pickup"));
-        Assert.Equal(new[] { 0.5f, 0.25f }, host.Audio.Plays.Select(p => p.volume));
-        Assert.All(host.Audio.Plays, p => Assert.Equal("Pickup Audio", p.source.name));
-        Assert.Equal(2, host.Audio.Playing().Count);
+        var pickups = host.Audio.PlaysOf("pickup");
+        Assert.Equal(new[] { 0.5f, 0.25f }, pickups.Select(p => p.volume));
+        Assert.All(pickups, p => Assert.Equal("Pickup Audio", p.source.name));
+        Assert.Equal(2, host.Audio.Playing().Count(p => p.clip == pickup));
 
         host.Run(0.25);
-        Assert.Empty(host.Audio.Playing());
+        Assert.DoesNotContain(host.Audio.Playing(), p => p.clip == pickup);
     }
 
     [Fact]
@@ -34,6 +34,6 @@ public class GameHostAudioTests
         using (var first = GameHost.Start())
             new GameObject("s").AddComponent<AudioSource>().PlayOneShot(clip);
         using var second = GameHost.Start();
-        Assert.Empty(second.Audio.Plays);
+        Assert.Equal(0, second.Audio.Count("beep"));
     }
 }

@@ -1,0 +1,21 @@
+using TowerSweep.Game.Content.Audio;
+using TowerSweep.Game.Content.Templates;
+
+namespace TowerSweep.Game.Content;
+
+/// <summary>What every scene carries for scene flow and sound: the loader (only the first survives) and its music.</summary>
+public static class FlowContent
+{
+    public static void Place(int sceneIndex)
+    {
+        LoaderTemplate.Template.Instantiate();
+        SoundManagerTemplate.For(MusicOf(sceneIndex)).Instantiate();
+    }
+
+    public static SceneMusic MusicOf(int sceneIndex) => sceneIndex switch
+    {
+        BuildList.Hub => SceneMusic.Hub,
+        BuildList.MainMenu => SceneMusic.Menu,
+        _ => SceneMusic.Gameplay,
+    };
+}

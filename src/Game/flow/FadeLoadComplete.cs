@@ -1,0 +1,4 @@
+namespace TowerSweep.Game.Flow;
+
+/// <summary>Heard at the end of every fade load.</summary>
+public delegate void FadeLoadComplete();
