@@ -28,6 +28,7 @@ public sealed class GameLoop : IDisposable
 
         var world = new World(options.Scenes ?? BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
         if (options.AudioBackend is not null) AudioSystem.Of(world).Backend = options.AudioBackend;
+        GameContent.Register(AssetCatalog.Of(world));
         var assets = options.AssetsFolder ?? AssetCatalog.DefaultFolder;
         if (options.AssetsFolder is not null || Directory.Exists(assets)) AssetCatalog.Of(world).LoadJsonFolder(assets);
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);

@@ -1,0 +1,84 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Assets;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
+using TowerSweep.Kit.Content;
+using TowerSweep.Kit.Player;
+
+namespace TowerSweep.Game.Content.Scenes;
+
+/// <summary>
+/// One load of a floor: the build steps in order and what they leave for the later ones. Everything wakes
+/// together when the scene is activated, so the last step can still hand the managers their references.
+/// </summary>
+internal sealed class FloorAssembly(OfficeFloorScene plan)
+{
+    public const string InteriorName = "Building Interior";
+
+    OfficeKit kit = null!;
+    Elevator? elevator;
+    GameObject? player;
+    GameObject? companion;
+    ThirdPersonCamera? rig;
+    GameManager? game;
+    FloorHud? hud;
+
+    public void Rooms()
+    {
+        RenderSettings.UseInterior();
+        var sun = new GameObject("Directional Light");
+        sun.transform.Rotation = MathX.LookRotation(plan.SunDirection);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.intensity = plan.SunIntensity;
+        light.color = new Color(1f, 0.97f, 0.92f);
+
+        kit = new OfficeKit(new GameObject(InteriorName).transform, plan.Palette);
+        plan.BuildRooms(kit);
+    }
+
+    public void Furniture() => plan.Furnish(kit);
+
+    public void Exits()
+    {
+        var (ex, ez, eyaw) = plan.ElevatorDoors;
+        elevator = kit.Elevator(ex, ez, eyaw);
+        var (sx, sz, syaw) = plan.StairwellDoor;
+        kit.HostageExit(sx, sz, syaw);
+    }
+
+    public void Characters()
+    {
+        var facing = MathX.Euler(0f, plan.PlayerYaw, 0f);
+        player = Place(KitTemplates.PlayerAddress, plan.PlayerStart, facing);
+        companion = Place(KitTemplates.CompanionAddress, plan.CompanionStart, facing);
+        rig = Place(KitTemplates.CameraRigAddress, plan.PlayerStart, facing)?.GetComponent<ThirdPersonCamera>();
+        if (player is not null && rig is not null) KitTemplates.ConnectCamera(player, rig);
+    }
+
+    public void Managers()
+    {
+        game = new GameObject("Game Manager").AddComponent<GameManager>();
+        new GameObject("Economy Manager").AddComponent<EconomyManager>();
+        FlowContent.Place(plan.BuildIndex);
+    }
+
+    public void Display() => hud = HudBuilder.Build();
+
+    public void Cutscene()
+    {
+        if (game is null || hud is null) return;
+        IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignal, plan.IntroShots());
+        game.player = player;
+        game.companionAI = companion;
+        game.objectivePanelGO = hud.objectivePanelGO;
+        game.objectivePanelTxt = hud.objectivePanelTxt;
+        game.objectivePanelAnimator = hud.objectivePanelAnimator;
+    }
+
+    static GameObject? Place(string address, Vector3 position, Quaternion rotation)
+    {
+        var template = AssetCatalog.Current.LoadAsync<Template>(address).WaitForCompletion();
+        return template?.Instantiate(position, rotation);
+    }
+}

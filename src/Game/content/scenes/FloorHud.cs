@@ -1,0 +1,84 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Animation;
+using TowerSweep.Engine.UI;
+
+namespace TowerSweep.Game.Content.Scenes;
+
+/// <summary>
+/// Everything on a floor's display that the floor's game manager works: named as the manager names
+/// them, so handing them over is one assignment each. Built by <see cref="HudBuilder"/>.
+/// </summary>
+public sealed class FloorHud
+{
+    public Canvas canvas = null!;
+
+    public GameObject healthContainer = null!;
+    public Image healthFiller = null!;
+    public Text healthAmountText = null!;
+    public GameObject companionHealthBar = null!;
+    public Image companionHealthFiller = null!;
+    public GameObject waveContainerUI = null!;
+    /// <summary>Its parent is the counter box.</summary>
+    public Text numberofEnemiesTxt = null!;
+    public Text totalCashEarnedTxt = null!;
+    public Text totalXPEarnedTxt = null!;
+    public Image energyFiller = null!;
+    public Text totalEnergyTxt = null!;
+
+    public GameObject objectivePanelGO = null!;
+    public Text objectivePanelTxt = null!;
+    public Animator objectivePanelAnimator = null!;
+    public RectTransform killenemyObjectivePanel = null!;
+    /// <summary>Its parent is the kill objective panel's box.</summary>
+    public Text killenemyObjectivePanelTxt = null!;
+
+    public GameObject playerUI = null!;
+    public CanvasGroup weaponAmmoDisplay = null!;
+    public Text ammoText = null!;
+    public GameObject reloadingProcessGO = null!;
+    public GameObject reloadingTxtGO = null!;
+    public GameObject joystickContainer = null!;
+    public CanvasGroup joystickContainerCV = null!;
+
+    public Button pauseButton = null!;
+    public GameObject pausePanel = null!;
+    public Image enemyKillStatusImgPauseP = null!;
+    public Image hostagesRescuedStatusImgPauseP = null!;
+    public Button resumeButton = null!;
+    public Button homeButton = null!;
+    public Button pauseRestartButton = null!;
+
+    public GameObject levelProgressStatusPanel = null!;
+    public Text levelStatusTitleTxt = null!;
+    public Image bg = null!;
+    public Image playerLogoImg = null!;
+    public Image enemyKillStatusImg = null!;
+    public Image hostagesRescuedStatusImg = null!;
+    public GameObject rewardInfoPanel = null!;
+    public Text cashEarnedTxt = null!;
+    public Text xpEarnedTxt = null!;
+    public Text cashEarnedTxtForAnim = null!;
+    public Text xpEarnedTxtForAnim = null!;
+    public Transform currencyCollectForAnim = null!;
+    public Transform xpCollectForAnim = null!;
+    public Button claim2XRVRewardBtn = null!;
+    public Button skipLevelRVBtn = null!;
+    public Button continueButton = null!;
+    public Button restartButton = null!;
+    public Transform levelInfoContainer = null!;
+    public Transform rewardInfoContainer = null!;
+    public Transform btnsContainerLevelProgressPanel = null!;
+    public Transform levelStatusTxtTransform = null!;
+    public Transform rewardInfoContainerTransform = null!;
+    public Transform btnsConatinerTransform_Win = null!;
+    public Transform btnsConatinerTransform_lose = null!;
+    public GameObject overlayBG = null!;
+    public GameObject notEnoughEnergyPanel = null!;
+    public Button addEnergyBtn = null!;
+    public Transform energyDeduct = null!;
+    public Transform energyDeductTweenPos = null!;
+
+    public GameObject pauseBtn => pauseButton.gameObject;
+    public RectTransform continueBtn => RectTransform.Of(continueButton.gameObject);
+    public RectTransform restartBtn => RectTransform.Of(restartButton.gameObject);
+}
