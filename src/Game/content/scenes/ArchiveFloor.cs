@@ -33,7 +33,7 @@ public sealed class ArchiveFloor() : OfficeFloorScene(3)
         kit.Carpet(-3.8f, -2.8f, 14.8f, 9.8f, Palette.carpet);
 
         kit.WallZ(-8f, -10f, -3f, -6.5f);
-        kit.WallX(-3f, -15f, -8f);
+        kit.WallX(-3f, -15f, -8f, -11.5f);
         kit.WallX(-3f, -8f, 3f, -2.5f);
         kit.WallZ(3f, -10f, -3f, -7.8f);
         kit.WallX(-3f, 3f, 15f, 9f);

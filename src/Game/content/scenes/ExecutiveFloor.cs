@@ -62,8 +62,8 @@ public sealed class ExecutiveFloor() : OfficeFloorScene(4)
         kit.Block("Company Sign", new Vector3(3.17f, 2.1f, 0f), new Vector3(0.08f, 0.6f, 2.6f), new Color(0.85f, 0.66f, 0.3f));
         foreach (var z in new[] { -5.5f, 5.5f })
         {
-            kit.Pillar(5.5f, z);
-            kit.Pillar(0f, z);
+            kit.Pillar(6.4f, z);
+            kit.Pillar(-0.8f, z);
             kit.Planter(2.8f, z, 0f, 2.6f);
         }
         kit.Planter(-1.8f, 0f, 90f, 2.8f);
@@ -72,10 +72,10 @@ public sealed class ExecutiveFloor() : OfficeFloorScene(4)
 
         // Boardroom
         kit.Table(-10f, 5.5f, 0f, 6f, 1.8f);
-        kit.Shelf(-10f, 9.45f, 180f, 6f, Palette.wood, CoverSides.Front);
+        kit.Shelf(-10.8f, 9.45f, 180f, 5f, Palette.wood, CoverSides.Front);
         kit.Crate(-13.5f, 1f, 0f, high: true);
         kit.Crate(-7f, 0.6f);
-        kit.Pillar(-6.2f, 8.6f);
+        kit.Crate(-6.6f, 8.2f, 90f, high: true);
 
         // Chairman's office, where the hostages are kept
         kit.Counter(-10f, -4.2f, 180f, 2.8f);

@@ -57,20 +57,20 @@ public sealed class LobbyFloor() : OfficeFloorScene(1)
         }
         kit.PartitionX(15.3f, -3f, -0.8f);
         kit.PartitionX(15.3f, 0.8f, 3f);
-        kit.Sofa(3.8f, 10.8f, -90f);
+        kit.Sofa(2.6f, 10.8f, -90f);
         kit.Plant(-7.3f, 5.8f);
         kit.Plant(7.3f, 5.8f);
 
         // Mail room
         kit.Shelf(-11.5f, 5.55f, 0f, 5f, OfficePalette.Steel, CoverSides.Front);
-        kit.Crate(-11f, 10.5f);
+        kit.Crate(-10.2f, 10.8f);
         kit.Crate(-13f, 10.3f, 90f, high: true);
 
         // Cafe
         kit.Counter(-11.5f, 24.05f, 180f, 5f, CoverSides.Front);
-        kit.Table(-12f, 18.5f, 0f, 1.4f, 1.4f);
-        kit.Table(-9.6f, 20.5f, 0f, 1.4f, 1.4f);
-        kit.Planter(-11.5f, 16.3f, 0f, 3f);
+        kit.Table(-12f, 19.4f, 0f, 1.4f, 1.4f);
+        kit.Table(-9.6f, 21.4f, 0f, 1.4f, 1.4f);
+        kit.Planter(-11.5f, 16.8f, 0f, 3f);
 
         // Elevator hall
         kit.Plant(-7.3f, 24.3f);
@@ -78,11 +78,11 @@ public sealed class LobbyFloor() : OfficeFloorScene(1)
         kit.Planter(0f, 19.6f, 0f, 3.2f);
 
         // Security office, where the hostages are held, and the storeroom
-        kit.Counter(11f, 13.6f, 180f, 3f);
+        kit.Counter(11f, 12.9f, 180f, 3f);
         kit.Block("Monitor Wall", new Vector3(14.5f, 1.4f, 11f), new Vector3(0.5f, 1.6f, 3f), OfficePalette.Screen);
         kit.Crate(10.5f, 18.5f);
-        kit.Crate(12.6f, 23.6f, 0f, high: true);
-        kit.Crate(9.6f, 23.6f);
+        kit.Crate(12.6f, 22.9f, 0f, high: true);
+        kit.Crate(9.6f, 22.9f);
     }
 
     public override CameraKey[] IntroShots() =>

@@ -76,7 +76,7 @@ public sealed class NewsroomFloor() : OfficeFloorScene(2)
         // Editors' offices and the studio corner between them
         kit.Shelf(-11f, 9.45f, 180f, 4f, Palette.wood, CoverSides.Front);
         kit.Table(-11.5f, 6.4f, 0f, 2.2f, 1f);
-        kit.Crate(-8.3f, 5.4f);
+        kit.Crate(-8.3f, 6f);
         kit.Shelf(11f, 9.45f, 180f, 4f, Palette.wood, CoverSides.Front);
         kit.Table(11.5f, 6.4f, 0f, 2.2f, 1f);
         kit.Crate(8.6f, 6.6f, 0f, high: true);

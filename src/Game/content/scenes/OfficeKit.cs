@@ -19,7 +19,7 @@ public sealed partial class OfficeKit
     /// <summary>Wide enough for two characters to pass and for the navigation grid to find at once.</summary>
     public const float DoorWidth = 2f;
     /// <summary>From an obstacle's face to the line a character takes cover on.</summary>
-    const float CoverGap = 0.45f;
+    const float CoverGap = 0.62f;
     /// <summary>Obstacles below this are crouched behind.</summary>
     const float HighCoverHeight = 1.5f;
 
