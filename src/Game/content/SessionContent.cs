@@ -1,10 +1,11 @@
 using TowerSweep.Engine.Assets;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit.Content;
 
 namespace TowerSweep.Game.Content;
 
-/// <summary>The floor's characters and zones by address, and the record types of the wave configurations.</summary>
+/// <summary>The floors' characters and zones by address, and the record types of the wave configurations.</summary>
 public static class SessionContent
 {
     /// <summary>Path prefix of the floors' wave configurations ("Waves/Floor1" ...).</summary>
@@ -12,8 +13,12 @@ public static class SessionContent
     /// <summary>Path prefix of the floors' spawn layouts ("WaveSpawns/Floor1" ...).</summary>
     public const string SpawnsPrefix = "WaveSpawns/";
 
+    /// <summary>The kit's characters, guns and behaviours with the game's extensions, and the floors' own.</summary>
     public static void Register(AssetCatalog catalog)
     {
+        var parts = new GameCharacterParts();
+        KitTemplates.RegisterAll(catalog, parts);
+        EnemyTemplates.Register(catalog, parts);
         catalog.RegisterRecordType<WaveGenerator>(WavesPrefix);
         catalog.RegisterRecordType<WaveSpawnLayout>(SpawnsPrefix);
         catalog.RegisterRecordType<NPCSkillScoreType>(WaveEntryCheck.SkillTablePrefix);

@@ -15,8 +15,6 @@ public class HostageRescueZoneTrigger : Component
     /// <summary>Tag of the marker whose arrival is the rescue touch.</summary>
     public const string RescueTag = "HostageRescue";
     public const string NextFloorObjective = "Go to next floor";
-    const int FloorsPerBuilding = 4;
-
     public Template? entranceParticle;
     public Template? indicatingArrow;
 
@@ -46,7 +44,7 @@ public class HostageRescueZoneTrigger : Component
 
         int floor = PrefsManager.levelNo;
         game.SetObjectivePanel(false, "");
-        if (floor % FloorsPerBuilding == 0)
+        if (Building.IsTopFloor(floor))
         {
             GameManager.RaiseLevelComplete();
             return;

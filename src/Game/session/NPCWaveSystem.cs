@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
+using TowerSweep.Kit.AI;
 
 namespace TowerSweep.Game.Session;
 
@@ -116,9 +117,18 @@ public class NPCWaveSystem : Component
     public void OnAddressableLoaded(AssetHandle<GameObject> handle, AssetReference npcRef, int waveCounter, int no)
     {
         if (!handle.IsValid || handle.Result is not { } npc || waveGenerator is null) return;
+        var entry = waveGenerator.npcWavetype[waveCounter].nPCCharacteristics[no];
 
+        var handler = npc.GetComponent<NPCHandler>();
+        if (handler != null)
+        {
+            handler.spawnLabel = WaveEntryCheck.Label(waveGenerator.levelNo, waveCounter, no);
+            handler.LoadNPCData(entry.nPCTypes, entry.nPCSkillScore, npcRef);
+        }
         var hostage = npc.GetComponent<HostageManager>();
         if (hostage != null) hostage.hostageRefr = npcRef;
+        // Wave 0 stands idle until the intro hands control to the player.
+        if (waveCounter == 0) npc.GetComponent<AIController>()?.StopAI();
     }
 
     public void NextWave()

@@ -1,3 +1,6 @@
+using System.Text.Json.Serialization;
+using TowerSweep.Kit.AI;
+
 namespace TowerSweep.Game.Session;
 
 /// <summary>One skill entry of an enemy type; it applies to the enemies whose skill grade is <see cref="skillNo"/>.</summary>
@@ -11,5 +14,7 @@ public sealed class SkillScore
     public float dipersion;
     public float targetFireRate;
     public NPCGun nPCGun;
+    [JsonConverter(typeof(BehaviourNameConverter))]
+    public AIBehaviour? fsmBehaviour;
     public MovementSpeedType speedType = new();
 }

@@ -1,11 +1,13 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Physics;
+using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Tests.Session;
 
@@ -92,7 +94,7 @@ sealed class WaveFloor : IDisposable
     /// <summary>The configuration hook runs before the spawner wakes.</summary>
     public static WaveFloor Start(WaveGenerator generator, Action<NPCWaveSystem> configure) => new(generator, generator.levelNo, configure);
 
-    /// <summary>E an enemy, B the boss, H a hostage (yellow).</summary>
+    /// <summary>E a stand-in enemy, 1 to 4 and B the game's enemies of those types, H a hostage (yellow).</summary>
     public static WaveGenerator Generator(int floor, params string[] waves)
     {
         var generator = new WaveGenerator { levelNo = floor };
@@ -102,8 +104,9 @@ sealed class WaveFloor : IDisposable
             foreach (var c in wave)
                 type.nPCCharacteristics.Add(c switch
                 {
-                    'H' => Entry(HostageTemplate.Yellow, NPCType.Hostage),
-                    'B' => Entry(Enemy, NPCType.Boss),
+                    'H' => Entry(HostageTemplate.Yellow, NPCType.Hostage, NPCSkillScore.NoScore),
+                    'B' => Entry(EnemyTemplates.AddressOf(NPCType.Boss), NPCType.Boss),
+                    >= '1' and <= '4' => Entry(EnemyTemplates.AddressOf(NPCType.Npc1 + (c - '1')), NPCType.Npc1 + (c - '1')),
                     _ => Entry(Enemy, NPCType.Npc1),
                 });
             generator.npcWavetype.Add(type);
@@ -123,7 +126,7 @@ sealed class WaveFloor : IDisposable
     /// <summary>Lets the enemies of a wave just asked for appear.</summary>
     public void Settle() => host.Step(2);
 
-    /// <summary>Each enemy dies the way the death sequence reports it to the waves: next wave, then the kill.</summary>
+    /// <summary>Stand-in enemies die the way the death sequence reports it to the waves: next wave, then the kill.</summary>
     public void Kill(int count)
     {
         var alive = Enemies;
@@ -136,6 +139,13 @@ sealed class WaveFloor : IDisposable
             NPCWaveSystem.RaiseEnemyKilled();
         }
         Settle();
+    }
+
+    /// <summary>A killing shot into the torso from behind the enemy, as a projectile deals it.</summary>
+    public static void Shoot(GameObject enemy)
+    {
+        var at = enemy.transform.Position + new Vector3(0f, 1.2f, 0f);
+        enemy.GetComponent<Health>()!.TakeDamage(new Damage(10_000f, null, at, Vector3.UnitZ, BodyPart.Torso));
     }
 
     /// <summary>Walks the player to a point; physics sees it there on the next steps.</summary>
