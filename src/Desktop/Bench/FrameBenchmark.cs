@@ -17,7 +17,7 @@ internal static class FrameBenchmark
 
     public static int Run(int frames, int width, int height, Action<string>? log)
     {
-        var window = Window.Open(width, height, fullscreen: false, verbose: log is not null, paced: false);
+        var window = Window.Open(width, height, fullscreen: false, paced: false);
         if (window is null)
         {
             Console.Error.WriteLine("towersweep: the benchmark needs a window and none could be opened (is there a display?)");

@@ -1,6 +1,10 @@
+using Raylib_cs;
+using TowerSweep.Desktop.Audio;
 using TowerSweep.Desktop.Bench;
+using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Scenes;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
 using TowerSweep.Game.Hosting;
 
 namespace TowerSweep.Desktop.Hosting;
@@ -12,8 +16,11 @@ public static class DesktopApp
     {
         Action<string>? log = options.Verbose ? Console.Error.WriteLine : null;
         Debug.Sink = log;
+        // raylib's own lines (window, graphics, sound device) only with --verbose.
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (options.BenchFrames is { } benchFrames) return FrameBenchmark.Run(benchFrames, options.Width, options.Height, log);
 
+        using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose);
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         var loopOptions = new GameLoopOptions
         {
@@ -21,6 +28,9 @@ public static class DesktopApp
             StartScene = options.TestScene is null ? options.Scene : 0,
             Scenes = options.TestScene is { } name ? [BuiltInScenes.Create(name)] : null,
             LogSink = log,
+            AudioBackend = sound,
+            AfterReset = SpriteAtlas.RegisterSizes,
+            Network = options.Offline ? NetworkReachability.NotReachable : null,
         };
         var device = DeviceSimulation.From(options);
         if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames);

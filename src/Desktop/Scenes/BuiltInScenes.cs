@@ -8,8 +8,9 @@ public static class BuiltInScenes
     public const string Primitives = "primitives";
     public const string Mirror = "mirror";
     public const string Benchmark = "benchmark";
+    public const string Ui = "ui";
 
-    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark];
+    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui];
 
     public static bool Has(string name) => Names.Contains(name);
 
@@ -18,6 +19,7 @@ public static class BuiltInScenes
         Primitives => new PrimitivesScene(),
         Mirror => new MirrorScene(),
         Benchmark => new BenchmarkScene(),
+        Ui => new UiScene(),
         _ => throw new ArgumentException($"no built-in scene '{name}'", nameof(name)),
     };
 }
