@@ -83,7 +83,8 @@ internal sealed class InputReader : IPointerSink
         bool turning = lookPointer >= 0;
         if (Raylib.IsMouseButtonDown(MouseButton.Right))
         {
-            var d = Raylib.GetMouseDelta();
+            // Movement before the press (in the same frame) is not a turn.
+            var d = Raylib.IsMouseButtonPressed(MouseButton.Right) ? Vector2.Zero : Raylib.GetMouseDelta();
             lookTurn += new Vector2(d.X, -d.Y) / space.Scale;
             turning = true;
         }
@@ -125,25 +126,4 @@ internal sealed class InputReader : IPointerSink
     static float Key(KeyboardKey a, KeyboardKey b) => Held(a, b) ? 1f : 0f;
 
     static bool Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
-
-    /// <summary>Writes one axis while its input is in use and lets it go once when it stops, unless someone else wrote it since.</summary>
-    sealed class AxisWriter(string name)
-    {
-        bool active;
-        float written;
-
-        public void Write(bool inUse, float value)
-        {
-            if (inUse)
-            {
-                VirtualInput.SetAxis(name, value);
-                written = value;
-                active = true;
-                return;
-            }
-            if (!active) return;
-            active = false;
-            if (VirtualInput.GetAxis(name) == written) VirtualInput.SetAxis(name, 0f);
-        }
-    }
 }

@@ -9,8 +9,9 @@ public static class BuiltInScenes
     public const string Mirror = "mirror";
     public const string Benchmark = "benchmark";
     public const string Ui = "ui";
+    public const string Sprites = "sprites";
 
-    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui];
+    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites];
 
     public static bool Has(string name) => Names.Contains(name);
 
@@ -20,6 +21,7 @@ public static class BuiltInScenes
         Mirror => new MirrorScene(),
         Benchmark => new BenchmarkScene(),
         Ui => new UiScene(),
+        Sprites => new SpriteGalleryScene(),
         _ => throw new ArgumentException($"no built-in scene '{name}'", nameof(name)),
     };
 }
