@@ -10,8 +10,10 @@ public static class BuiltInScenes
     public const string Benchmark = "benchmark";
     public const string Ui = "ui";
     public const string Sprites = "sprites";
+    public const string Effects = "effects";
+    public const string Cutscene = "cutscene";
 
-    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites];
+    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites, Effects, Cutscene];
 
     public static bool Has(string name) => Names.Contains(name);
 
@@ -22,6 +24,8 @@ public static class BuiltInScenes
         Benchmark => new BenchmarkScene(),
         Ui => new UiScene(),
         Sprites => new SpriteGalleryScene(),
+        Effects => new EffectsScene(),
+        Cutscene => new CutsceneScene(),
         _ => throw new ArgumentException($"no built-in scene '{name}'", nameof(name)),
     };
 }
