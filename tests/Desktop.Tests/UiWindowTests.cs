@@ -82,6 +82,7 @@ public class UiWindowTests
         Assert.True(star.X > 200 && star.Y > 150 && star.Z < 150, Say(star));
         Assert.True(s.Count(UiScene.Unknown, p => p.X > 200 && p.Y < 60 && p.Z > 200) > 20, "no magenta placeholder");
         Assert.Single(s.Log.Split('\n'), line => line.Contains(UiScene.UnknownSprite));
+        Assert.True(Near(s.At(UiScene.Flipped, 0.5f, 0.5f), UiScene.FlippedColor), "a mirrored image is not drawn");
 
         // The spotlight: the patch shows through the hole, dimmed around it, and darker than the background beyond.
         Assert.True(Near(s.At(UiScene.Hole, 0.5f, 0.5f), UiScene.PatchColor), Say(s.At(UiScene.Hole, 0.5f, 0.5f)));

@@ -20,7 +20,6 @@ internal sealed class DamageNumberPainter(TextPainter texts)
         var numbers = DamageNumber.Active;
         if (view is not { } v || numbers.Count == 0) return;
         int height = Screen.Height;
-        QuadBatch.Begin();
         for (int i = 0; i < numbers.Count; i++)
         {
             var n = numbers[i];
@@ -36,6 +35,5 @@ internal sealed class DamageNumberPainter(TextPainter texts)
             texts.Draw(n.text, pixels, at + new Vector2(pixels * ShadowShare), Vector2.Zero, TextAlignment.Top, shadow, wrap: false);
             texts.Draw(n.text, pixels, at, Vector2.Zero, TextAlignment.Top, LitShader.ToBytes(c), wrap: false);
         }
-        QuadBatch.End();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Ui;
 using TowerSweep.Engine;
@@ -10,36 +11,41 @@ namespace TowerSweep.Desktop.Rendering;
 /// </summary>
 internal sealed class WindowRenderer : IDisposable
 {
-    readonly SpriteAtlas atlas;
-    readonly FontBook fonts;
     readonly DamageNumberPainter numbers;
 
     public WindowRenderer(World world, PressedButtons pressed)
     {
         // The view test hooks the draw stage when the registry is made (by the 3D renderer), so it runs first.
         Scene = new Renderer3D(world);
-        atlas = new SpriteAtlas(SpriteSheet.Paint());
-        fonts = new FontBook(FontBook.DefaultFile);
-        var texts = new TextPainter(fonts);
+        Atlas = new SpriteAtlas(SpriteSheet.Paint());
+        Fonts = new FontBook(FontBook.DefaultFile);
+        var texts = new TextPainter(Fonts);
         numbers = new DamageNumberPainter(texts);
-        Interface = new UiRenderer(world, pressed, atlas, texts);
+        Interface = new UiRenderer(world, pressed, Atlas, texts);
         world.AddStage(FrameStage.Draw, Draw);
     }
 
     public Renderer3D Scene { get; }
     public UiRenderer Interface { get; }
+    public SpriteAtlas Atlas { get; }
+    public FontBook Fonts { get; }
+
+    /// <summary>How long the last frame's interface took to submit, for the benchmark.</summary>
+    public TimeSpan LastInterfaceTime { get; private set; }
 
     void Draw()
     {
         Scene.Draw();
         numbers.Draw(Scene.LastView);
+        long start = Stopwatch.GetTimestamp();
         Interface.Draw();
+        LastInterfaceTime = Stopwatch.GetElapsedTime(start);
     }
 
     public void Dispose()
     {
-        fonts.Dispose();
-        atlas.Dispose();
+        Fonts.Dispose();
+        Atlas.Dispose();
         Scene.Dispose();
     }
 }

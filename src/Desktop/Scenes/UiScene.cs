@@ -9,7 +9,8 @@ namespace TowerSweep.Desktop.Scenes;
 
 /// <summary>
 /// One of each kind of UI drawing at a known place, for the window tests to find: a half-filled bar, a
-/// quarter pie, a label, a pressable and a locked button, a picture, an unknown picture, and a dimming
+/// quarter pie, a label, a pressable and a locked button, a picture, an unknown picture, a mirrored
+/// panel (as the tutorial flips its hand), and a dimming
 /// overlay with a cut-out hole over a yellow patch. Clicks, the movement keys and pause requests are
 /// written into the preferences as they happen.
 /// </summary>
@@ -27,6 +28,7 @@ public sealed class UiScene : SceneDefinition
     public static readonly Color ButtonColor = Color.FromBytes(40, 120, 250);
     public static readonly Color PatchColor = Color.FromBytes(250, 220, 30);
     public static readonly Color OverlayColor = new(0f, 0f, 0f, 0.75f);
+    public static readonly Color FlippedColor = Color.FromBytes(250, 130, 20);
 
     public static readonly (Vector2 centre, Vector2 size) Bar = (new(400, 900), new(500, 100));
     public static readonly (Vector2 centre, Vector2 size) Pie = (new(1000, 880), new(200, 200));
@@ -35,6 +37,7 @@ public sealed class UiScene : SceneDefinition
     public static readonly (Vector2 centre, Vector2 size) LockedButton = (new(900, 560), new(360, 140));
     public static readonly (Vector2 centre, Vector2 size) Star = (new(1350, 560), new(160, 160));
     public static readonly (Vector2 centre, Vector2 size) Unknown = (new(1650, 560), new(120, 120));
+    public static readonly (Vector2 centre, Vector2 size) Flipped = (new(1650, 200), new(160, 100));
     public static readonly (Vector2 centre, Vector2 size) Overlay = (new(700, 220), new(1000, 360));
     public static readonly (Vector2 centre, Vector2 size) Patch = (new(700, 220), new(600, 240));
     public static readonly (Vector2 centre, Vector2 size) Hole = (new(700, 220), new(240, 120));
@@ -64,6 +67,8 @@ public sealed class UiScene : SceneDefinition
         UiKit.Image("Star", canvas, Star.centre, Star.size, Color.white, "icon.xp");
         UiKit.Image("Unknown", canvas, Unknown.centre, Unknown.size, Color.white, UnknownSprite);
         UiKit.Image("Second Unknown", canvas, Unknown.centre + new Vector2(0, -150), Unknown.size, Color.white, UnknownSprite);
+
+        UiKit.Image("Flipped", canvas, Flipped.centre, Flipped.size, FlippedColor, "panel").transform.LocalScale = new Vector3(-1f, 1f, 1f);
 
         UiKit.Image("Patch", canvas, Patch.centre, Patch.size, PatchColor);
         var overlay = UiKit.Image("Spotlight", canvas, Overlay.centre, Overlay.size, OverlayColor);

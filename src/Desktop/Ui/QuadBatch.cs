@@ -5,26 +5,20 @@ namespace TowerSweep.Desktop.Ui;
 /// <summary>
 /// Textured quads in window pixels, straight into raylib's batch, so a frame of interface costs no
 /// allocation and as few draw calls as texture changes. A triangle is a quad with its last corner doubled.
-/// Faces are not culled between <see cref="Begin"/> and <see cref="End"/>: mirrored elements and fans
-/// come in either winding.
+/// Quads wound the other way (mirrored elements, fans sweeping clockwise) are turned round here rather
+/// than by switching face culling off, which stalls a software renderer.
 /// </summary>
 internal static class QuadBatch
 {
-    public static void Begin()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
-    }
-
-    public static void End()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-    }
-
-    /// <summary>Corners in order round the quad, each with its texture coordinate (0 to 1, rows from the top).</summary>
+    /// <summary>Corners in order round the quad, either way round, each with its texture coordinate (0 to 1, rows from the top).</summary>
     public static void Quad(uint texture, Color color, Vector2 a, Vector2 ta, Vector2 b, Vector2 tb, Vector2 c, Vector2 tc, Vector2 d, Vector2 td)
     {
+        // raylib's own quads go top left, bottom left, bottom right: clockwise in numbers with y down.
+        if ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X) > 0f)
+        {
+            (b, d) = (d, b);
+            (tb, td) = (td, tb);
+        }
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

@@ -45,9 +45,7 @@ internal sealed class UiRenderer
         ui.CollectDrawList(items);
         if (items.Count == 0) return;
         var space = new WindowSpace(ui.ScaleFactor, Screen.Height);
-        QuadBatch.Begin();
         for (int i = 0; i < items.Count; i++) Draw(items[i], space);
-        QuadBatch.End();
     }
 
     void Draw(UIDrawItem item, WindowSpace space)
