@@ -12,8 +12,9 @@ public static class BuiltInScenes
     public const string Sprites = "sprites";
     public const string Effects = "effects";
     public const string Cutscene = "cutscene";
+    public const string Sound = "sound";
 
-    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites, Effects, Cutscene];
+    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites, Effects, Cutscene, Sound];
 
     public static bool Has(string name) => Names.Contains(name);
 
@@ -26,6 +27,7 @@ public static class BuiltInScenes
         Sprites => new SpriteGalleryScene(),
         Effects => new EffectsScene(),
         Cutscene => new CutsceneScene(),
+        Sound => new SoundScene(),
         _ => throw new ArgumentException($"no built-in scene '{name}'", nameof(name)),
     };
 }

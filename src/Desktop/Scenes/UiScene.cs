@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Engine.Rendering;
@@ -11,8 +12,8 @@ namespace TowerSweep.Desktop.Scenes;
 /// One of each kind of UI drawing at a known place, for the window tests to find: a half-filled bar, a
 /// quarter pie, a label, a pressable and a locked button, a picture, an unknown picture, a mirrored
 /// panel (as the tutorial flips its hand), and a dimming
-/// overlay with a cut-out hole over a yellow patch. Clicks, the movement keys and pause requests are
-/// written into the preferences as they happen.
+/// overlay with a cut-out hole over a yellow patch. Clicks, the movement keys, turning and pause requests
+/// are written into the preferences as they happen, and whether the network counts as reachable.
 /// </summary>
 public sealed class UiScene : SceneDefinition
 {
@@ -20,6 +21,7 @@ public sealed class UiScene : SceneDefinition
     public const string VerticalKey = "desktop.ui.vertical";
     public const string PausesKey = "desktop.ui.pauses";
     public const string LookKey = "desktop.ui.look";
+    public const string ReachableKey = "desktop.ui.reachable";
     public const string UnknownSprite = "no.such.picture";
 
     public static readonly Color Background = Color.FromBytes(20, 24, 40);
@@ -49,7 +51,7 @@ public sealed class UiScene : SceneDefinition
     static void Build()
     {
         RenderSettings.backgroundColor = Background;
-        new GameObject("Probe").AddComponent<InputProbe>();
+        new GameObject("Probe").AddComponent<Probe>();
         var canvas = UiKit.Canvas();
 
         var bar = UiKit.Image("Bar", canvas, Bar.centre, Bar.size, BarColor, "white");
@@ -79,11 +81,13 @@ public sealed class UiScene : SceneDefinition
         overlay.raycastTarget = false;
     }
 
-    /// <summary>Keeps the strongest push of the vertical axis, the look axes' travel and the pause requests in the preferences.</summary>
-    sealed class InputProbe : Component
+    /// <summary>Keeps the strongest push of the vertical axis, the look axes' travel, the pause requests and the network's reachability in the preferences.</summary>
+    sealed class Probe : Component
     {
         float vertical;
         float look;
+
+        public override void Start() => PlayerPrefs.SetInt(ReachableKey, Network.IsReachable ? 1 : 0);
 
         public override void OnEnable() => InputEvents.PauseRequested += Paused;
 
