@@ -4,7 +4,6 @@ using TowerSweep.Desktop.Bench;
 using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Scenes;
 using TowerSweep.Engine;
-using TowerSweep.Engine.Device;
 using TowerSweep.Game.Hosting;
 
 namespace TowerSweep.Desktop.Hosting;
@@ -22,6 +21,7 @@ public static class DesktopApp
 
         using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose);
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        var device = DeviceSimulation.From(options);
         var loopOptions = new GameLoopOptions
         {
             DataFolder = dataFolder,
@@ -30,9 +30,8 @@ public static class DesktopApp
             LogSink = log,
             AudioBackend = sound,
             AfterReset = SpriteAtlas.RegisterSizes,
-            Network = options.Offline ? NetworkReachability.NotReachable : null,
+            Network = device.Network,
         };
-        var device = DeviceSimulation.From(options);
         if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames);
 
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);

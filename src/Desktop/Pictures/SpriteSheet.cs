@@ -50,11 +50,15 @@ public sealed class SpriteSheet
         }
         int height = (y + shelf + Padding + 3) / 4 * 4;
         var sheet = new SpriteSheet(new byte[Width * height * 4], height);
+        // Pictures lie apart in the sheet, so they can be painted side by side.
+        Parallel.ForEach(placed, p =>
+        {
+            var painter = new SpritePainter(p.entry.Width, p.entry.Height);
+            p.entry.Paint(painter);
+            painter.CopyTo(sheet.Pixels, Width * 4, p.x, p.y);
+        });
         foreach (var (entry, px, py) in placed)
         {
-            var painter = new SpritePainter(entry.Width, entry.Height);
-            entry.Paint(painter);
-            painter.CopyTo(sheet.Pixels, Width * 4, px, py);
             if (!sheet.regions.TryAdd(entry.Name, new Region(px, py, entry.Width, entry.Height, Math.Min(entry.Border, Math.Min(entry.Width, entry.Height) / 2))))
                 throw new ArgumentException($"two pictures are named '{entry.Name}'");
         }
