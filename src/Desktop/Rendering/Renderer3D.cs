@@ -17,6 +17,7 @@ namespace TowerSweep.Desktop.Rendering;
 internal sealed unsafe class Renderer3D : IDisposable
 {
     readonly RenderRegistry registry;
+    readonly OutlinePass outlines;
     DrawItem[] items = new DrawItem[256];
     ulong[] opaqueKeys = new ulong[256];
     int[] opaqueOrder = new int[256];
@@ -31,8 +32,6 @@ internal sealed unsafe class Renderer3D : IDisposable
         registry = RenderRegistry.Of(world);
         outlines = new OutlinePass(this);
     }
-
-    readonly OutlinePass outlines;
 
     public MeshLibrary Meshes { get; } = new();
     public LitShader Shader { get; } = new();
