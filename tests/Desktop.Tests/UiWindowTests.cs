@@ -100,7 +100,15 @@ public class UiWindowTests
         var id = XDoTool.GameWindow();
         Thread.Sleep(500);
         XDoTool.Focus(id);
-        XDoTool.Click(id, Pixel(UiScene.PlayButton.centre.X), 720 - Pixel(UiScene.PlayButton.centre.Y));
+        // Held down, the button shows pressed in a screenshot taken meanwhile; lifted over it, it clicks.
+        int px = Pixel(UiScene.PlayButton.centre.X - 0.4f * UiScene.PlayButton.size.X), py = 720 - Pixel(UiScene.PlayButton.centre.Y);
+        XDoTool.Run("mousemove", "--window", id, px.ToString(), py.ToString());
+        XDoTool.Run("mousedown", "1");
+        Thread.Sleep(200);
+        XDoTool.Key("F12");
+        Thread.Sleep(300);
+        XDoTool.Run("mouseup", "1");
+        Thread.Sleep(100);
         XDoTool.Click(id, Pixel(UiScene.LockedButton.centre.X), 720 - Pixel(UiScene.LockedButton.centre.Y));
         XDoTool.Key("w");
         XDoTool.Key("Escape");
@@ -111,6 +119,12 @@ public class UiWindowTests
         game.Terminate();
         var (code, _, stderr) = game.WaitForExit();
         Assert.True(code == 0, $"exit {code}: {stderr}");
+
+        var held = Directory.GetFiles(data.Path, "screenshot-*.png").Single();
+        var (r, g, b) = PngImage.Load(held)[px, py];
+        var pressed = new Vector3(r, g, b);
+        Assert.True(pressed.Length() < 0.85f * Rgb(UiScene.ButtonColor).Length(), $"the held button shows {pressed}, not pressed");
+        Assert.True(pressed.Z > 2f * pressed.X, $"the held button shows {pressed}, not a shade of its blue");
 
         using var prefs = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json")));
         var root = prefs.RootElement;
