@@ -13,8 +13,9 @@ public static class BuiltInScenes
     public const string Effects = "effects";
     public const string Cutscene = "cutscene";
     public const string Sound = "sound";
+    public const string Kit = "kit";
 
-    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites, Effects, Cutscene, Sound];
+    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites, Effects, Cutscene, Sound, Kit];
 
     public static bool Has(string name) => Names.Contains(name);
 
@@ -28,6 +29,7 @@ public static class BuiltInScenes
         Effects => new EffectsScene(),
         Cutscene => new CutsceneScene(),
         Sound => new SoundScene(),
+        Kit => new TowerSweep.Kit.Playground.KitPlayground(),
         _ => throw new ArgumentException($"no built-in scene '{name}'", nameof(name)),
     };
 }
