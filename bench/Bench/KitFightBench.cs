@@ -1,0 +1,57 @@
+using BenchmarkDotNet.Attributes;
+using TowerSweep.Engine;
+using TowerSweep.Engine.Audio;
+using TowerSweep.Kit;
+using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Content;
+using TowerSweep.Kit.Playground;
+using TowerSweep.Kit.Weapons;
+
+namespace TowerSweep.Bench;
+
+/// <summary>
+/// One frame of the kit playground with 24 armed AI characters fighting (12 enemies against the companion
+/// and 11 allies), tough enough to keep fighting, plus four fallen ragdolls: AI, motors, shots, hit
+/// reactions and bodies. Warmed up first, so the projectile pool has grown to its working size.
+/// </summary>
+[MemoryDiagnoser]
+public class KitFightBench
+{
+    World world = null!;
+
+    sealed class SilentBackend : IAudioBackend
+    {
+        int next;
+        public int Start(in VoiceStart voice) => ++next;
+        public void Stop(int voice) { }
+        public void SetVolume(int voice, float volume) { }
+        public void SetMute(int voice, bool mute) { }
+        public void SetPitch(int voice, float pitch) { }
+        public void SetPaused(int voice, bool paused) { }
+        public void Configure(AudioConfiguration configuration) { }
+        public void Update() { }
+    }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        ClassState.Reset(typeof(World).Assembly, typeof(KitInfo).Assembly);
+        world = new World([new KitPlayground(enemies: 12, allies: 11) { Toughness = 1_000_000 }]);
+        AudioSystem.Of(world).Backend = new SilentBackend();
+        world.LoadNow(0);
+        for (int i = 0; i < 4; i++)
+        {
+            var fallen = CharacterBuilder.Enemy(CharacterLooks.Grunts[i]);
+            fallen.transform.Position = new Vector3(-12f + i * 1.5f, 0f, 0f);
+            fallen.GetComponent<Health>()!.Kill(new Damage(1f, null, fallen.transform.Position + Vector3.UnitY, Vector3.UnitX));
+        }
+        for (int i = 0; i < 60 * 20; i++) Frame();
+        if (ProjectilePool.Of(world).All.Count == 0) throw new InvalidOperationException("nobody fired during the warm-up");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => world.Retire();
+
+    [Benchmark]
+    public void Frame() => world.Frame(1.0 / 60.0);
+}

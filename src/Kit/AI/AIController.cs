@@ -1,0 +1,343 @@
+using TowerSweep.Engine.Animation;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit.Animations;
+using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Cover;
+
+namespace TowerSweep.Kit.AI;
+
+/// <summary>
+/// The AI state machine. It finds hostile characters by tag and layer (seen, heard or shooting at it,
+/// see <see cref="AIPerception"/>) and fights them by its behaviour asset: holding its ground, shooting on
+/// the move, hiding behind cover, following its leader (the character tagged "Player" unless set) or
+/// closing in to strike. Stopped, it stands idle and holds its fire.
+/// </summary>
+public class AIController : Component
+{
+    const float AimToleranceDegrees = 25f;
+    const float LeaderLookupSeconds = 1f;
+
+    AIPerception senses = null!;
+    Health? health;
+    AIMotor? motor;
+    AIShooterManager? shooter;
+    AICover? cover;
+    Animator? animator;
+    bool inBurst;
+    float burstClock;
+    float hideClock;
+    bool leaning;
+    CoverPoint? reachedCover;
+    float strafeClock;
+    Vector3 strafePoint;
+    float nextStrike;
+    float leaderLookupIn;
+
+    public AIBehaviour behaviour = AIBehaviours.ShootFromPlace;
+    /// <summary>Who the follow tactic keeps near; the character tagged "Player" when unset.</summary>
+    public Transform? leader;
+
+    public AIState State { get; private set; } = AIState.Idle;
+    public bool IsRunning { get; private set; } = true;
+    public Health? CurrentTarget => senses?.Target;
+    public bool TargetVisible => senses?.TargetVisible ?? false;
+
+    public override void Awake()
+    {
+        health = GetComponent<Health>();
+        motor = GetComponent<AIMotor>();
+        shooter = GetComponent<AIShooterManager>();
+        cover = GetComponent<AICover>();
+        animator = GetComponent<Animator>();
+        senses = new AIPerception(gameObject, health);
+    }
+
+    public override void OnEnable()
+    {
+        if (health is not null) health.Damaged += OnDamaged;
+    }
+
+    public override void OnDisable()
+    {
+        if (health is not null) health.Damaged -= OnDamaged;
+    }
+
+    public void StartAI() => IsRunning = true;
+
+    /// <summary>Stands the character idle: no moving, no firing, until started again.</summary>
+    public void StopAI()
+    {
+        IsRunning = false;
+        StandDown(AIState.Stopped);
+    }
+
+    void OnDamaged(Damage damage) => senses.OnDamaged(damage);
+
+    public override void Update()
+    {
+        if (health is { isDead: true })
+        {
+            if (State != AIState.Dead)
+            {
+                StandDown(AIState.Dead);
+                cover?.Release();
+                animator?.SetBool(CharacterAnimations.Dead, true);
+            }
+            return;
+        }
+        if (!IsRunning)
+        {
+            StandDown(AIState.Stopped);
+            return;
+        }
+        senses.Sense(behaviour);
+        switch (behaviour.tactic)
+        {
+            case AITactic.ShootAndMove: ShootAndMove(); break;
+            case AITactic.ShootAndHide: ShootAndHide(); break;
+            case AITactic.FollowLeader: Follow(); break;
+            case AITactic.CloseCombat: CloseCombat(); break;
+            default: Hold(); break;
+        }
+    }
+
+    void StandDown(AIState state)
+    {
+        State = state;
+        motor?.Stop();
+        if (motor is not null)
+        {
+            motor.isStrafing = false;
+            motor.isCrouching = false;
+        }
+        if (shooter is not null)
+        {
+            shooter.FireAt(shooter.AimPoint, false);
+            shooter.RaiseAim(false);
+        }
+        SetCover(false, false, true);
+        inBurst = false;
+    }
+
+    void Hold()
+    {
+        motor?.Stop();
+        if (CurrentTarget is null) Idle();
+        else Engage(CurrentTarget);
+    }
+
+    void ShootAndMove()
+    {
+        if (CurrentTarget is not { } target)
+        {
+            Idle();
+            return;
+        }
+        if (!TargetVisible)
+        {
+            Chase(senses.LastSeenPoint, Gait.Run);
+            return;
+        }
+        Engage(target);
+        if (motor is null) return;
+        motor.isStrafing = true;
+        var pos = transform.Position;
+        var toTarget = MathX.Flat(target.transform.Position - pos);
+        float distance = toTarget.Length();
+        if (distance > behaviour.preferredDistance + 2f)
+        {
+            motor.MoveTo(target.transform.Position, Gait.Run);
+            State = AIState.Moving;
+            return;
+        }
+        strafeClock -= Time.deltaTime;
+        if (strafeClock <= 0f || !motor.IsMoving)
+        {
+            strafeClock = RandomSource.Range(1.8f, 3f);
+            var side = distance > 1e-3f ? new Vector3(toTarget.Z, 0f, -toTarget.X) / distance : Vector3.UnitX;
+            strafePoint = pos + side * RandomSource.Range(-3f, 3f);
+            motor.MoveTo(strafePoint, Gait.Walk);
+        }
+    }
+
+    void ShootAndHide()
+    {
+        if (CurrentTarget is not { } target)
+        {
+            Idle();
+            return;
+        }
+        // A target unseen for a whole hide-and-lean cycle is looked for from somewhere else.
+        bool lost = !TargetVisible && Time.time - senses.LastSeen > behaviour.hideSeconds + behaviour.burstSeconds * 2f;
+        var point = lost ? null : cover?.FindCover(target.transform.Position);
+        if (point is null || motor is null)
+        {
+            reachedCover = null;
+            SetCover(false, false, true);
+            if (TargetVisible) Hold();
+            else Chase(senses.LastSeenPoint, Gait.Run);
+            return;
+        }
+        var stand = point.StandPoint(transform.Position);
+        if (!ReferenceEquals(reachedCover, point))
+        {
+            if (!cover!.IsAtCover)
+            {
+                motor.isStrafing = false;
+                motor.isCrouching = false;
+                motor.MoveTo(stand, Gait.Run);
+                shooter?.RaiseAim(false);
+                shooter?.FireAt(senses.LastSeenPoint, false);
+                SetCover(false, false, true);
+                State = AIState.TakingCover;
+                return;
+            }
+            reachedCover = point;
+            leaning = false;
+            hideClock = 0f;
+        }
+        State = AIState.InCover;
+        // The clock runs only once in place, so stepping out to the edge does not eat the burst.
+        if (!motor.IsMoving) hideClock += Time.deltaTime;
+        if (leaning ? hideClock >= behaviour.burstSeconds : hideClock >= behaviour.hideSeconds)
+        {
+            leaning = !leaning;
+            hideClock = 0f;
+            inBurst = leaning;
+            burstClock = 0f;
+        }
+        bool low = point.isLowCover;
+        // Lean out on the side the target is on.
+        bool right = Vector3.Dot(target.transform.Position - point.transform.Position, point.transform.Right) >= 0f;
+        motor.isCrouching = !leaning && low;
+        motor.isStrafing = true;
+        SetCover(true, low, right);
+        motor.FaceToward(target.transform.Position);
+        // Over low cover it is enough to stand up; round high cover it steps out past the edge.
+        if (!low)
+        {
+            var spot = leaning ? point.transform.Position + point.transform.Right * ((right ? 1f : -1f) * (point.width * 0.5f + 0.7f)) : point.transform.Position;
+            if (MathX.Flat(spot - transform.Position).Length() > 0.3f) motor.MoveTo(spot, Gait.Run);
+            else motor.Stop();
+        }
+        else motor.Stop();
+        if (leaning) Engage(target);
+        else
+        {
+            shooter?.RaiseAim(false);
+            shooter?.FireAt(senses.LastSeenPoint, false);
+        }
+    }
+
+    void Follow()
+    {
+        var lead = Leader();
+        if (motor is not null && lead is not null)
+        {
+            var toLeader = MathX.Flat(lead.Position - transform.Position);
+            float d = toLeader.Length();
+            if (d > behaviour.followDistance + 1f)
+            {
+                var spot = lead.Position - toLeader / d * (behaviour.followDistance * 0.8f);
+                motor.MoveTo(spot, d > 8f ? Gait.Run : Gait.Walk);
+                State = AIState.Following;
+            }
+            else if (d < behaviour.followDistance) motor.Stop();
+            motor.isStrafing = CurrentTarget is not null && TargetVisible && motor.IsMoving;
+        }
+        if (CurrentTarget is { } target && TargetVisible) Engage(target);
+        else if (motor is not { IsMoving: true }) Idle();
+        else shooter?.RaiseAim(false);
+    }
+
+    void CloseCombat()
+    {
+        if (CurrentTarget is not { } target || motor is null)
+        {
+            Idle();
+            return;
+        }
+        motor.isStrafing = false;
+        shooter?.RaiseAim(false);
+        var toTarget = MathX.Flat(target.transform.Position - transform.Position);
+        float d = toTarget.Length();
+        if (d > behaviour.meleeRange)
+        {
+            motor.MoveTo(target.transform.Position, d > 6f ? Gait.Sprint : Gait.Run);
+            State = AIState.Moving;
+            return;
+        }
+        motor.Stop();
+        motor.FaceToward(target.transform.Position);
+        State = AIState.Melee;
+        if (Time.time < nextStrike) return;
+        nextStrike = Time.time + behaviour.meleeInterval;
+        var point = Sight.AimPointOf(target);
+        target.TakeDamage(new Damage(behaviour.meleeDamage, gameObject, point, d > 1e-3f ? toTarget / d : transform.Forward, BodyPart.Torso));
+    }
+
+    void Chase(Vector3 point, Gait gait)
+    {
+        shooter?.RaiseAim(false);
+        shooter?.FireAt(point, false);
+        if (motor is null) return;
+        motor.isStrafing = false;
+        motor.MoveTo(point, gait);
+        State = AIState.Moving;
+    }
+
+    void Idle()
+    {
+        State = AIState.Idle;
+        if (motor is { IsMoving: false }) motor.isStrafing = false;
+        if (shooter is null) return;
+        shooter.FireAt(shooter.AimPoint, false);
+        shooter.RaiseAim(false);
+    }
+
+    void Engage(Health target)
+    {
+        if (State != AIState.Moving && State != AIState.Following && State != AIState.InCover) State = AIState.Engaging;
+        var point = Sight.AimPointOf(target);
+        motor?.FaceToward(point);
+        if (shooter is null || !shooter.HasRightHandWeapon) return;
+        shooter.aimSpread = behaviour.aimSpread;
+        shooter.RaiseAim(true);
+        burstClock += Time.deltaTime;
+        if (inBurst && burstClock >= behaviour.burstSeconds)
+        {
+            inBurst = false;
+            burstClock = 0f;
+            if (shooter.rightHandWeapon is { } w && w.ammoCount < w.clipSize / 3) shooter.Reload();
+        }
+        else if (!inBurst && burstClock >= behaviour.burstPauseSeconds)
+        {
+            inBurst = true;
+            burstClock = 0f;
+        }
+        var from = Sight.EyeOf(gameObject);
+        bool facing = MathX.Angle(transform.Forward, MathX.Flat(point - from)) <= AimToleranceDegrees;
+        bool ready = TargetVisible && facing && inBurst && Time.time - senses.AcquiredAt >= behaviour.reactionTime
+            && Vector3.Distance(from, point) <= behaviour.shootRange;
+        shooter.FireAt(point, ready);
+    }
+
+    void SetCover(bool inCover, bool crouch, bool right)
+    {
+        if (animator is null) return;
+        animator.SetBool(CharacterAnimations.InCover, inCover);
+        animator.SetBool(CharacterAnimations.CoverCrouch, crouch);
+        animator.SetBool(CharacterAnimations.CoverRight, right);
+    }
+
+    Transform? Leader()
+    {
+        if (leader is not null && !leader.gameObject.IsDestroyed) return leader;
+        leaderLookupIn -= Time.deltaTime;
+        if (leaderLookupIn > 0f) return null;
+        leaderLookupIn = LeaderLookupSeconds;
+        var found = GameObject.FindWithTag(Tags.Player);
+        leader = found is not null && !ReferenceEquals(found, gameObject) ? found.transform : null;
+        return leader;
+    }
+}

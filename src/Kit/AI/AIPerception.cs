@@ -1,0 +1,127 @@
+using TowerSweep.Engine.Physics;
+using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Weapons;
+
+namespace TowerSweep.Kit.AI;
+
+/// <summary>
+/// What an AI character knows of its foes: the target it fights, whether it sees it, where and when it
+/// last did. It looks a few times a second (a ray inside the field of view, all round once alerted
+/// unless it is a guard), hears foes that fire nearby, and turns on whoever shoots it.
+/// </summary>
+internal sealed class AIPerception
+{
+    const float SenseSeconds = 0.2f;
+    const float HeardShotSeconds = 1f;
+
+    readonly GameObject self;
+    readonly Health? health;
+    readonly RaycastHit[] sightBuffer = new RaycastHit[8];
+    float senseIn;
+    bool alerted;
+
+    public AIPerception(GameObject self, Health? health)
+    {
+        this.self = self;
+        this.health = health;
+        // Spread the looking over frames so a crowd does not cast all its rays at once.
+        senseIn = RandomSource.Range(0f, SenseSeconds);
+    }
+
+    public Health? Target { get; private set; }
+    public bool TargetVisible { get; private set; }
+    public Vector3 LastSeenPoint { get; private set; }
+    public float LastSeen { get; private set; } = float.NegativeInfinity;
+    /// <summary>When the current target was first noticed.</summary>
+    public float AcquiredAt { get; private set; }
+
+    public void OnDamaged(in Damage damage)
+    {
+        alerted = true;
+        if (Target is not null || damage.source == null) return;
+        var attacker = damage.source!.GetComponentInParent<Health>();
+        if (attacker is null || attacker.isDead || !Factions.AreHostile(self, attacker.gameObject)) return;
+        Notice(attacker, visible: false);
+    }
+
+    public void Sense(AIBehaviour behaviour)
+    {
+        if (Target is { } t && (t.isDead || t == null)) Target = null;
+        senseIn -= Time.deltaTime;
+        if (senseIn > 0f) return;
+        senseIn = MathF.Max(senseIn + SenseSeconds, 0f);
+
+        var eye = Sight.EyeOf(self);
+        TargetVisible = Target is not null && Sees(eye, Target, behaviour, ignoreView: true);
+        if (!TargetVisible && Look(eye, behaviour) is { } seen)
+        {
+            if (!ReferenceEquals(seen, Target)) AcquiredAt = Time.time;
+            Target = seen;
+            TargetVisible = true;
+        }
+        if (TargetVisible)
+        {
+            alerted = true;
+            LastSeen = Time.time;
+            LastSeenPoint = Sight.AimPointOf(Target!);
+        }
+        else if (Time.time - LastSeen > behaviour.memorySeconds) Target = null;
+        if (Target is null && Listen(behaviour) is { } heard) Notice(heard, visible: false);
+    }
+
+    void Notice(Health foe, bool visible)
+    {
+        Target = foe;
+        TargetVisible = visible;
+        alerted = true;
+        LastSeen = AcquiredAt = Time.time;
+        LastSeenPoint = Sight.AimPointOf(foe);
+    }
+
+    Health? Look(Vector3 eye, AIBehaviour behaviour)
+    {
+        Health? best = null;
+        float bestDistance = float.MaxValue;
+        var all = Registry<Health>.Of(World.Require()).All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var h = all[i];
+            if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(self, h.gameObject)) continue;
+            float d = Vector3.Distance(eye, Sight.AimPointOf(h));
+            if (d < bestDistance && Sees(eye, h, behaviour, ignoreView: false))
+            {
+                best = h;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The nearest foe inside hearing range that fired a moment ago.</summary>
+    Health? Listen(AIBehaviour behaviour)
+    {
+        Health? best = null;
+        float bestDistance = behaviour.hearingRange;
+        var pos = self.transform.Position;
+        var all = Registry<Health>.Of(World.Require()).All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var h = all[i];
+            if (h.isDead || !Factions.AreHostile(self, h.gameObject)) continue;
+            float d = Vector3.Distance(pos, h.transform.Position);
+            if (d >= bestDistance || h.GetComponent<ShooterBase>() is not { } gun || Time.time - gun.LastShotTime > HeardShotSeconds) continue;
+            best = h;
+            bestDistance = d;
+        }
+        return best;
+    }
+
+    bool Sees(Vector3 eye, Health target, AIBehaviour behaviour, bool ignoreView)
+    {
+        var point = Sight.AimPointOf(target);
+        var flat = MathX.Flat(point - eye);
+        bool allRound = ignoreView || behaviour.fieldOfView >= 360f || (alerted && !behaviour.guard);
+        if (!allRound && flat.LengthSquared() > 1e-4f && MathX.Angle(self.transform.Forward, flat) > behaviour.fieldOfView * 0.5f) return false;
+        return Sight.CanSee(self, eye, target, point, behaviour.sightRange, sightBuffer);
+    }
+}

@@ -1,0 +1,8 @@
+namespace TowerSweep.Kit.AI;
+
+public enum Gait
+{
+    Walk,
+    Run,
+    Sprint,
+}

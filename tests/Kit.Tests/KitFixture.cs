@@ -1,0 +1,68 @@
+using TowerSweep.Engine;
+using TowerSweep.Kit.Content;
+
+namespace TowerSweep.Kit.Tests;
+
+/// <summary>A fresh world stepped at 60 frames a second with the kit's class-wide state reset and exceptions thrown at the test.</summary>
+public abstract class KitFixture : IDisposable
+{
+    protected readonly World world;
+    protected readonly List<string> log = new();
+
+    protected KitFixture(IEnumerable<SceneDefinition>? scenes = null)
+    {
+        World.Current?.Retire();
+        ClassState.Reset(typeof(World).Assembly, typeof(KitInfo).Assembly);
+        Debug.Sink = log.Add;
+        world = new World(scenes) { ExceptionPolicy = ExceptionPolicy.Rethrow };
+    }
+
+    protected void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) world.Frame(1.0 / 60.0);
+    }
+
+    protected void Run(double seconds) => Step((int)Math.Ceiling(seconds * 60 - 1e-9));
+
+    /// <summary>Steps until the condition holds; false when the time ran out first.</summary>
+    protected bool RunUntil(Func<bool> done, double timeoutSeconds)
+    {
+        for (int i = 0; i < timeoutSeconds * 60; i++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    /// <summary>Builds a character (or anything) inside a build scope, placed and turned (degrees about y), then wakes it.</summary>
+    protected static GameObject Spawn(Func<GameObject> build, Vector3 position, float yaw = 0f)
+    {
+        using (World.Require().BeginBuild())
+        {
+            var go = build();
+            go.transform.SetPositionAndRotation(position, MathX.Euler(0f, yaw, 0f));
+            return go;
+        }
+    }
+
+    protected static GameObject Enemy(Vector3 position, float yaw = 180f, GunShape? gun = GunShape.Rifle) => Spawn(() =>
+    {
+        var enemy = CharacterBuilder.Enemy(CharacterLooks.Grunts[0]);
+        if (gun is { } shape) CharacterBuilder.Equip(enemy, GunBuilder.Build("Gun", shape), CharacterBuilder.GunPoint(enemy, shape.ToString())!);
+        return enemy;
+    }, position, yaw);
+
+    protected static GameObject Player(Vector3 position, float yaw = 0f) => Spawn(() => CharacterBuilder.Player(), position, yaw);
+
+    /// <summary>A static solid box, such as a wall.</summary>
+    protected static GameObject Wall(Vector3 center, Vector3 size)
+    {
+        var go = new GameObject("Wall");
+        go.transform.Position = center;
+        go.AddComponent<Engine.Physics.BoxCollider>().size = size;
+        return go;
+    }
+
+    public void Dispose() => world.Retire();
+}
