@@ -1,5 +1,6 @@
 using System.Globalization;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Progress;
 using TowerSweep.Kit.Characters;
@@ -26,7 +27,7 @@ public partial class GameManager
 
     public GameObject? objectivePanelGO;
     public Text? objectivePanelTxt;
-    public Engine.Animation.Animator? objectivePanelAnimator;
+    public Animator? objectivePanelAnimator;
 
     GameObject? KillCounterBox => numberofEnemiesTxt?.transform.parent?.gameObject;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
-using TowerSweep.Engine.UI;
 using TowerSweep.Game.Ads;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
@@ -36,7 +35,6 @@ public partial class GameManager : Singleton<GameManager>
 
     public GameObject? reloadingProcessGO;
     public GameObject? reloadingTxtGO;
-    public Transform? elevatorEntranceParticleSpawnPoint;
     public GameObject? cutsceneEnterGO;
     public GameObject? cutsceneExitGO;
 
@@ -57,7 +55,6 @@ public partial class GameManager : Singleton<GameManager>
     public GameObject? CompanionAI => companionAI;
     public GameObject? CutsceneEnterGO => cutsceneEnterGO;
     public GameObject? CutsceneExitGO => cutsceneExitGO;
-    public Transform? ElevatorEntranceParticleSpawnPoint => elevatorEntranceParticleSpawnPoint;
     public GameObject? ReloadingProcessGO => reloadingProcessGO;
     public GameObject? ReloadingTxtGO => reloadingTxtGO;
 

@@ -41,6 +41,8 @@ sealed class SessionFloor : IDisposable
         public int energy = 5;
         public bool tutorialDone = true;
         public bool enteredBuilding;
+        /// <summary>An energy manager that is there before the floor, as the surviving one is.</summary>
+        public bool energyManager;
         /// <summary>Runs inside the build, after the manager's fields are set and before anything wakes.</summary>
         public Action<SessionFloor>? configure;
     }
@@ -63,6 +65,7 @@ sealed class SessionFloor : IDisposable
 
         using (host.World.BeginBuild())
         {
+            if (setup.energyManager) new GameObject("Energy Manager").AddComponent<EnergyManager>();
             var manager = new GameObject("Game Manager");
             game = manager.AddComponent<GameManager>();
             waves = BuildWaves(manager.transform, waveStrings);
@@ -83,6 +86,7 @@ sealed class SessionFloor : IDisposable
             game.cutsceneMainCam = new GameObject("Cutscene Camera").AddComponent<Camera>();
             new Hud(game).Build();
             intro = BuildIntro(setup.floor);
+            if (setup.floor == 1) BuildNewsBuilding();
             setup.configure?.Invoke(this);
         }
     }
@@ -130,26 +134,58 @@ sealed class SessionFloor : IDisposable
     // Floors 2 to 4 play their intro themselves; floor 1 plays the exterior or interior one it picks.
     Director BuildIntro(int floor)
     {
-        var director = new GameObject("Intro Cutscene").AddComponent<Director>();
-        var timeline = new TimelineAsset("Intro") { duration = IntroSeconds };
-        timeline.Signal(0f, game, nameof(GameManager.DeactivePlayerAndCompanion));
-        timeline.Signal(IntroSeconds, game, floor == 1 ? nameof(GameManager.ReactivatePlayerAndCompanion_GF) : nameof(GameManager.ReactivePlayerAndCompanion));
-        director.asset = timeline;
+        var director = new GameObject(floor == 1 ? "Exterior Cutscene" : "Intro Cutscene").AddComponent<Director>();
+        director.asset = Intro(floor == 1 ? nameof(GameManager.ReactivatePlayerAndCompanion_GF) : nameof(GameManager.ReactivePlayerAndCompanion));
         director.playOnEnable = floor != 1;
         return director;
     }
 
-    public T Ui<T>(string name) where T : class =>
-        host.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no active '{name}' with a {typeof(T).Name}");
+    TimelineAsset Intro(string handBack)
+    {
+        var timeline = new TimelineAsset("Intro") { duration = IntroSeconds };
+        timeline.Signal(0f, game, nameof(GameManager.DeactivePlayerAndCompanion));
+        timeline.Signal(IntroSeconds, game, handBack);
+        return timeline;
+    }
+
+    void BuildNewsBuilding()
+    {
+        game.buildingExterior = new GameObject("Building Exterior");
+        game.buildingInterior = new GameObject("Building Interior");
+        game.exteriorBuildingCutsceneGO = intro.gameObject;
+        game.exteriorCutscene = intro;
+        var inside = new GameObject("Interior Cutscene").AddComponent<Director>();
+        inside.asset = Intro(nameof(GameManager.ReactivatePlayerAndCompanion_GF));
+        game.interiorBuildingCutsceneGO = inside.gameObject;
+        game.interiorCutscene = inside;
+        var entrance = new GameObject("Entrance", game.buildingExterior.transform).transform;
+        entrance.Position = new Vector3(0f, 1f, 40f);
+        game.extEntranceCol = entrance;
+        game.greenZoneParticlePrefab = new Template("Green Zone", parent => new GameObject("Green Zone", parent));
+        game.arrow = new Template("Entrance Arrow", parent => new GameObject("Entrance Arrow", parent));
+    }
+
+    /// <summary>A display element by name, shown or not.</summary>
+    public T Ui<T>(string name) where T : Component =>
+        host.World.FindObjects<T>(includeInactive: true).FirstOrDefault(c => c.name == name)
+        ?? throw new InvalidOperationException($"no '{name}' with a {typeof(T).Name}");
 
     public string Text(string name) => Ui<Text>(name).text;
 
     public bool Shown(string name) => host.Find(name) is not null;
 
+    /// <summary>Steps until another scene replaces the given one (it may already have).</summary>
+    public bool RunUntilLeft(Scene scene, double timeoutSeconds = 5) =>
+        host.RunUntil(() => !ReferenceEquals(host.World.ActiveScene, scene), timeoutSeconds);
+
     public List<GameObject> Enemies => host.FindAllWithTag(Tags.Enemy);
 
-    /// <summary>Lets the first frame run and the intro cutscene hand control over.</summary>
-    public void PlayIntro() => host.Run(IntroSeconds + 0.1);
+    /// <summary>Runs the first frame and the intro cutscene, up to the frame that hands control over.</summary>
+    public void PlayIntro()
+    {
+        host.Step();
+        if (!host.RunUntil(() => game.playerUI!.ActiveSelf, IntroSeconds + 0.5)) throw new InvalidOperationException("the intro never handed control over");
+    }
 
     /// <summary>Each enemy dies the way the death sequence reports it: next wave, then the kill.</summary>
     public void Kill(int count)
