@@ -27,10 +27,16 @@ public partial class GameManager
         overlayBG?.SetActive(ads is not null && ads.isRewardedAdLoaded);
     }
 
+    /// <summary>
+    /// The energy advert of the not-enough-energy panel. Without an advert ready the panel goes, and so
+    /// does the overlay the restart left up, or nothing on the screen could be pressed any more.
+    /// </summary>
     public void OnClickGetEnergyOnRV()
     {
         var ads = AdsRespnseHandle.Instance;
-        notEnoughEnergyPanel?.SetActive(ads is not null && ads.isRewardedAdLoaded);
+        bool ready = ads is not null && ads.isRewardedAdLoaded;
+        notEnoughEnergyPanel?.SetActive(ready);
+        if (!ready) overlayBG?.SetActive(false);
         ads?.ShowRewardedAd();
     }
 

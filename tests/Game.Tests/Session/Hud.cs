@@ -92,8 +92,11 @@ sealed class Hud(GameManager game)
         game.btnsContainerLevelProgressPanel = buttons.transform;
         game.btnsConatinerTransform_Win = Box("Buttons Target Win", t, ButtonsShown).transform;
         game.btnsConatinerTransform_lose = Box("Buttons Target Lose", t, ButtonsShown).transform;
+        buttons.GetComponent<RectTransform>()!.sizeDelta = new(1400, 200);
         game.continueBtn = ButtonAt("Continue Button", buttons.transform, new(100, 0), game.Home).GetComponent<RectTransform>();
+        // Restart hangs from the right quarter, so the two stay apart in either layout.
         game.restartBtn = ButtonAt("Restart Button", buttons.transform, new(400, 50), game.RestartGame).GetComponent<RectTransform>();
+        game.restartBtn!.anchorMin = game.restartBtn.anchorMax = new(0.75f, 0.5f);
         game.claim2XRVRewardBtn = ButtonAt("Claim 2X Button", buttons.transform, new(-300, 0), null);
         game.skipLevelRVBtn = ButtonAt("Skip Level Button", buttons.transform, new(-500, 0), null);
         screen.SetActive(false);

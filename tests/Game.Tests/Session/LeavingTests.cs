@@ -173,4 +173,21 @@ public class LeavingTests
         Assert.Equal(withAds ? 1 : 0, floor.host.FindObject<FakeAds>()?.rewardedAsks ?? 0);
         Assert.Equal(1, PrefsManager.completedlevelNumber);
     }
+
+    [Fact]
+    public void Without_an_energy_advert_ready_the_energy_panel_and_its_overlay_give_the_screen_back()
+    {
+        using var floor = Lost(energy: 0);
+        floor.host.Tap("Restart Button");
+        floor.host.Step();
+
+        floor.host.Tap("Add Energy Button");
+        floor.host.Step();
+
+        Assert.False(floor.Shown("Not Enough Energy Panel") || floor.Shown("Overlay"));
+        var scene = floor.host.World.ActiveScene;
+        floor.host.Tap("Continue Button");
+        Assert.True(floor.RunUntilLeft(scene, 0.2));
+        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+    }
 }
