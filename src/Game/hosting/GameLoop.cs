@@ -25,6 +25,7 @@ public sealed class GameLoop : IDisposable
         RandomSource.InitState(options.Seed);
         if (options.StartTime is { } t) LocalClock.Set(t);
         SetUpDevice(options);
+        options.AfterReset?.Invoke();
 
         var world = new World(options.Scenes ?? BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
         if (options.AudioBackend is not null) AudioSystem.Of(world).Backend = options.AudioBackend;
