@@ -89,7 +89,7 @@ public partial class GameManager
         }
         else SetText(xpEarnedTxt, "0");
 
-        ShowObjectiveMarks(enemyKillStatusImg, hostagesRescuedStatusImg);
+        ShowObjectiveMarks(enemyKillStatusImg, hostagesRescuedStatusImg, done: true);
         rewardInfoPanel?.SetActive(true);
         skipLevelRVBtn?.gameObject.SetActive(false);
         claim2XRVRewardBtn?.gameObject.SetActive(true);
@@ -109,7 +109,7 @@ public partial class GameManager
         rewardInfoPanel?.SetActive(false);
         AdsRespnseHandle.onRewardGiven += SkipLevelRV;
 
-        ShowObjectiveMarks(enemyKillStatusImg, hostagesRescuedStatusImg);
+        ShowObjectiveMarks(enemyKillStatusImg, hostagesRescuedStatusImg, done: false);
         claim2XRVRewardBtn?.gameObject.SetActive(false);
 
         int floor = PrefsManager.levelNo;

@@ -28,7 +28,7 @@ public partial class GameManager
         KillCounterBox?.SetActive(false);
         KillObjectiveBox?.SetActive(false);
         pausePanel?.SetActive(true);
-        ShowObjectiveMarks(enemyKillStatusImgPauseP, hostagesRescuedStatusImgPauseP);
+        ShowObjectiveMarks(enemyKillStatusImgPauseP, hostagesRescuedStatusImgPauseP, HaveEnemyWavesFinised);
     }
 
     public void Resume()
@@ -46,10 +46,11 @@ public partial class GameManager
     }
 
     /// <summary>Each mark shows its own objective: the kills, and the rescue touch.</summary>
-    void ShowObjectiveMarks(Image? enemyKillMark, Image? hostagesRescuedMark)
+    // Both marks tell one story: done once every enemy is dead (or the floor is won), whatever the hostages did.
+    void ShowObjectiveMarks(Image? enemyKillMark, Image? hostagesRescuedMark, bool done)
     {
-        if (enemyKillMark is not null) enemyKillMark.sprite = StatusSprite(HaveEnemyWavesFinised);
-        if (hostagesRescuedMark is not null) hostagesRescuedMark.sprite = StatusSprite(isHostagesRescued);
+        if (enemyKillMark is not null) enemyKillMark.sprite = StatusSprite(done);
+        if (hostagesRescuedMark is not null) hostagesRescuedMark.sprite = StatusSprite(done);
     }
 
     string? StatusSprite(bool done) => levelInfoStatusSprites.ElementAtOrDefault(done ? 0 : 1);

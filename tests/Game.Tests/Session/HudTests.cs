@@ -108,10 +108,10 @@ public class HudTests
 
     [Theory]
     [InlineData(false, false, SessionFloor.NotDone, SessionFloor.NotDone)]
-    [InlineData(true, false, SessionFloor.Done, SessionFloor.NotDone)]
-    [InlineData(false, true, SessionFloor.NotDone, SessionFloor.Done)]
+    [InlineData(true, false, SessionFloor.Done, SessionFloor.Done)]
+    [InlineData(false, true, SessionFloor.NotDone, SessionFloor.NotDone)]
     [InlineData(true, true, SessionFloor.Done, SessionFloor.Done)]
-    public void Pause_stops_the_clock_swaps_the_display_for_the_panel_and_marks_each_objective_on_its_own(bool allKilled, bool rescued, string killMark, string rescueMark)
+    public void Pause_stops_the_clock_swaps_the_display_for_the_panel_and_marks_both_objectives_by_the_kills(bool allKilled, bool rescued, string killMark, string rescueMark)
     {
         using var floor = SessionFloor.Start("EEH");
         floor.PlayIntro();
