@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
+using TowerSweep.Game.Combat;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 
@@ -8,8 +9,8 @@ namespace TowerSweep.Game.Session;
 /// <summary>
 /// An enemy's ragdoll as the game extends it: each part that falls is pushed along the last bullet hit
 /// and laid on the dead-body layer, and the first fall runs the enemy death sequence, in this order:
-/// next wave and kill count, the kit's enemy-killed drop, the parts settling heavy after 0.2 s, and
-/// <see cref="NPCHandler.onEnemyDead"/>.
+/// slow motion, next wave and kill count, the scanner's notice, the kit's enemy-killed drop, the parts
+/// settling heavy after 0.2 s, and <see cref="NPCHandler.onEnemyDead"/>.
 /// </summary>
 public class EnemyRagdoll : Ragdoll
 {
@@ -26,8 +27,10 @@ public class EnemyRagdoll : Ragdoll
 
     protected override void OnFirstActivation(Damage damage)
     {
+        GameManager.Instance?.SlowMowEffet(true);
         NPCWaveSystem.RaiseNextWave();
         NPCWaveSystem.RaiseEnemyKilled();
+        EnemyCameraDetection.RaiseEnemyHealthZero();
         RaiseEnemyKilled();
         Invoke(nameof(SettleParts), SettleDelay);
         NPCHandler.RaiseEnemyDead();

@@ -1,3 +1,4 @@
+using TowerSweep.Game.Combat;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Physics;
@@ -23,6 +24,7 @@ public class EnemyTests
         var order = new List<string>();
         NPCWaveSystem.OnNextWave += () => order.Add("next wave");
         NPCWaveSystem.onEnemyKilled += () => order.Add("enemy killed");
+        EnemyCameraDetection.onEnemyHealthZero += () => order.Add("health zero");
         Ragdoll.EnemyKilled += t => order.Add("drop at " + t.name);
         NPCHandler.onEnemyDead += () => order.Add("enemy dead");
         NPCHandler.onEnemyDeadWeaponDrop += () => order.Add("weapon drop");
@@ -32,16 +34,17 @@ public class EnemyTests
 
         WaveFloor.Shoot(enemy);
 
-        Assert.Equal(["next wave", "enemy killed", "drop at " + enemy.Name, "enemy dead"], order);
+        Assert.Equal(["next wave", "enemy killed", "health zero", "drop at " + enemy.Name, "enemy dead"], order);
+        Assert.Equal(0.6f, Time.timeScale);
         Assert.All(parts, p => Assert.Equal(Layers.DeadBody, p.gameObject.layer));
         Assert.All(parts, p => Assert.Equal(4f / p.mass, p.velocity.X, 3));
         Assert.Equal(1, floor.waves.KillEnemyCounter);
 
         floor.host.Step();
         Assert.Equal("weapon drop", order[^1]);
-        Assert.Equal(5, order.Count);
+        Assert.Equal(6, order.Count);
         Assert.DoesNotContain(parts, p => p.mass == 200f);
-        floor.host.Run(0.2);
+        floor.host.Run(0.35);
         Assert.All(parts, p => Assert.True(p.useGravity && p.mass == 200f));
     }
 
@@ -50,6 +53,7 @@ public class EnemyTests
     {
         using var floor = WaveFloor.Start("111");
         floor.Settle();
+        floor.game.timeScale = 1f; // no slow motion, so real and game seconds agree
         var (first, second) = (floor.Enemies[0], floor.Enemies[1]);
 
         WaveFloor.Shoot(first);
