@@ -1,7 +1,10 @@
+using System.Reflection;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Cover;
 using TowerSweep.Kit.Player;
@@ -32,6 +35,67 @@ public class FloorSceneTests
         var main = Camera.main;
         Assert.NotNull(main);
         Assert.Same(player.transform, main.GetComponentInParent<ThirdPersonCamera>()!.target);
+
+        host.Run(Floors.IntroSeconds);
+        Assert.Empty(host.Errors());
+        Assert.NotEmpty(host.FindAllWithTag(Tags.Enemy));
+    }
+
+    // Left empty on purpose: floor 1's street and building modes, cutscene extras the floors do without,
+    // the tuning panel, and what the tutorial and the controls bring.
+    static readonly HashSet<string> Unused =
+    [
+        nameof(GameManager.buildingExterior), nameof(GameManager.buildingInterior), nameof(GameManager.exteriorBuildingCutsceneGO),
+        nameof(GameManager.interiorBuildingCutsceneGO), nameof(GameManager.exteriorCutscene), nameof(GameManager.interiorCutscene),
+        nameof(GameManager.waveSystemGO), nameof(GameManager.extEntranceCol), nameof(GameManager.greenZoneParticlePrefab), nameof(GameManager.arrow),
+        nameof(GameManager.enterCutsceneCam), nameof(GameManager.exitCutsceneCam), nameof(GameManager.exitCutsceneGO), nameof(GameManager.cutSceneCompanion),
+        nameof(GameManager.cutsceneEnterGO), nameof(GameManager.cutsceneExitGO),
+        nameof(GameManager.cameraStateTest), nameof(GameManager.ragDollValueText),
+        nameof(GameManager.tutorialManagerGO), nameof(GameManager.reloadBtn),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    public void The_game_manager_holds_every_piece_of_its_floor(int index)
+    {
+        using var host = Floors.Start(index);
+        var game = host.FindObject<GameManager>()!;
+        foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.FieldType.IsValueType || Unused.Contains(field.Name)) continue;
+            var value = field.GetValue(game);
+            Assert.True(value is not null, $"{field.Name} is not set on floor scene {index}");
+            if (value is string?[] pictures) Assert.All(pictures, p => Assert.False(string.IsNullOrEmpty(p), $"{field.Name} lacks a picture"));
+        }
+        Assert.NotEqual(1, game.enemyLayer);
+        Assert.Same(game.npcWaveSystem, host.FindObject<EconomyManager>()!.nPCWaveSystem);
+    }
+
+    [Theory]
+    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    public void Every_wave_entry_has_a_spawn_point_out_of_sight_when_the_player_takes_over(int index)
+    {
+        using var host = Floors.Start(index);
+        var waves = host.FindObject<NPCWaveSystem>()!;
+        var generator = waves.waveGenerator!;
+        Assert.Equal(generator.npcWavetype.Count, waves.spawnPoints.Count);
+        for (int w = 0; w < generator.npcWavetype.Count; w++)
+            Assert.Equal(generator.npcWavetype[w].nPCCharacteristics.Count, waves.spawnPoints[w].waveSpawnPoints.Count);
+
+        host.Run(Floors.IntroSeconds);
+        Assert.Equal(0, waves.SkippedEntries);
+        var eye = Camera.main!;
+        // As wide as a tall phone held sideways, wider than the window.
+        var view = Frustum.Of(eye, 2.2f);
+        foreach (var (what, point) in host.SpawnPoints())
+            foreach (var height in new[] { 0.3f, 1.2f, 1.8f })
+            {
+                var target = point.Position + new Vector3(0f, height, 0f);
+                var ray = target - eye.transform.Position;
+                bool seen = view.Intersects(new BoundingSphere(target, 0.25f))
+                    && !PhysicsQuery.Raycast(eye.transform.Position, Vector3.Normalize(ray), ray.Length(), Layers.Mask(Layers.Default, Layers.Cover));
+                Assert.False(seen, $"floor scene {index}: {what} at {point.Position} is in plain view at the start");
+            }
     }
 
     [Theory]

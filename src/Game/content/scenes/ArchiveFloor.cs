@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
+using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes;
 
@@ -24,6 +25,7 @@ public sealed class ArchiveFloor() : OfficeFloorScene(3)
     public override Vector3 CompanionStart => new(-11.6f, 0f, -8.1f);
     public override (float x, float z, float yaw) ElevatorDoors => (-13.95f, -6.5f, 90f);
     public override (float x, float z, float yaw) StairwellDoor => (12f, 9.85f, 180f);
+    public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(-2.5f, -1f, 2f, 3f, WaveNumber.Wave2), (3f, -7.8f, 1.6f, 2f, WaveNumber.Wave3)];
     public override Vector3 SunDirection => new(-0.35f, -1f, 0.45f);
 
     public override void BuildRooms(OfficeKit kit)

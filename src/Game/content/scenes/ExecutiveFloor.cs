@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
+using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes;
 
@@ -24,6 +25,7 @@ public sealed class ExecutiveFloor() : OfficeFloorScene(4)
     public override Vector3 CompanionStart => new(11.8f, 0f, 1.5f);
     public override (float x, float z, float yaw) ElevatorDoors => (13.95f, 0f, -90f);
     public override (float x, float z, float yaw) StairwellDoor => (1.5f, -9.85f, 0f);
+    public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(1f, 0f, 1.6f, 3f, WaveNumber.Wave2), (-5f, 4f, 1.6f, 2f, WaveNumber.Wave3)];
     public override Vector3 SunDirection => new(0.3f, -1f, -0.45f);
     public override float SunIntensity => 0.8f;
 

@@ -1,6 +1,8 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Content;
@@ -16,11 +18,15 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
 {
     public const string InteriorName = "Building Interior";
 
+    /// <summary>What the aim ray stops at: walls and cover block it, enemies are what it looks for.</summary>
+    static readonly int AimMask = Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy);
+
     OfficeKit kit = null!;
     Elevator? elevator;
     GameObject? player;
     GameObject? companion;
     ThirdPersonCamera? rig;
+    NPCWaveSystem? waves;
     GameManager? game;
     FloorHud? hud;
 
@@ -45,6 +51,7 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         elevator = kit.Elevator(ex, ez, eyaw);
         var (sx, sz, syaw) = plan.StairwellDoor;
         kit.HostageExit(sx, sz, syaw);
+        foreach (var (x, z, width, depth, wave) in plan.WaveZones) kit.WaveZone(x, z, width, depth, wave);
     }
 
     public void Characters()
@@ -53,13 +60,21 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         player = Place(KitTemplates.PlayerAddress, plan.PlayerStart, facing);
         companion = Place(KitTemplates.CompanionAddress, plan.CompanionStart, facing);
         rig = Place(KitTemplates.CameraRigAddress, plan.PlayerStart, facing)?.GetComponent<ThirdPersonCamera>();
-        if (player is not null && rig is not null) KitTemplates.ConnectCamera(player, rig);
+        if (player is not null)
+        {
+            player.AddComponent<PlayerDeathRelay>();
+            RescueMarkerTemplate.Template.Instantiate(player.transform);
+            if (rig is not null) KitTemplates.ConnectCamera(player, rig);
+        }
+        companion?.AddComponent<CompanionHandler>();
     }
 
     public void Managers()
     {
         game = new GameObject("Game Manager").AddComponent<GameManager>();
-        new GameObject("Economy Manager").AddComponent<EconomyManager>();
+        waves = WaveSpawnerPlacement.Place(plan.Floor);
+        var economy = new GameObject("Economy Manager").AddComponent<EconomyManager>();
+        economy.nPCWaveSystem = waves;
         FlowContent.Place(plan.BuildIndex);
     }
 
@@ -68,12 +83,16 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
     public void Cutscene()
     {
         if (game is null || hud is null) return;
-        IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignal, plan.IntroShots());
+        var (_, camera) = IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignal, plan.IntroShots());
+        game.cutsceneMainCam = camera;
         game.player = player;
         game.companionAI = companion;
-        game.objectivePanelGO = hud.objectivePanelGO;
-        game.objectivePanelTxt = hud.objectivePanelTxt;
-        game.objectivePanelAnimator = hud.objectivePanelAnimator;
+        game.aim = player?.GetComponent<Animator>();
+        game.tpPlayerCam = rig?.gameObject;
+        game.npcWaveSystem = waves;
+        game.elevatorEntranceParticleSpawnPoint = elevator?.markerPoint;
+        game.enemyLayer = AimMask;
+        hud.HandTo(game);
     }
 
     static GameObject? Place(string address, Vector3 position, Quaternion rotation)

@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes;
 
@@ -78,7 +79,77 @@ public sealed class FloorHud
     public Transform energyDeduct = null!;
     public Transform energyDeductTweenPos = null!;
 
-    public GameObject pauseBtn => pauseButton.gameObject;
-    public RectTransform continueBtn => RectTransform.Of(continueButton.gameObject);
-    public RectTransform restartBtn => RectTransform.Of(restartButton.gameObject);
+    /// <summary>Gives the manager every piece and wires the buttons that call it.</summary>
+    public void HandTo(GameManager game)
+    {
+        game.healthContainer = healthContainer;
+        game.healthFiller = healthFiller;
+        game.healthAmountText = healthAmountText;
+        game.companionHealthBar = companionHealthBar;
+        game.companionHealthFiller = companionHealthFiller;
+        game.waveContainerUI = waveContainerUI;
+        game.numberofEnemiesTxt = numberofEnemiesTxt;
+        game.totalCashEarnedTxt = totalCashEarnedTxt;
+        game.totalXPEarnedTxt = totalXPEarnedTxt;
+        game.energyFiller = energyFiller;
+        game.totalEnergyTxt = totalEnergyTxt;
+
+        game.objectivePanelGO = objectivePanelGO;
+        game.objectivePanelTxt = objectivePanelTxt;
+        game.objectivePanelAnimator = objectivePanelAnimator;
+        game.killenemyObjectivePanel = killenemyObjectivePanel;
+        game.killenemyObjectivePanelTxt = killenemyObjectivePanelTxt;
+
+        game.playerUI = playerUI;
+        game.weaponAmmoDisplay = weaponAmmoDisplay;
+        game.reloadingProcessGO = reloadingProcessGO;
+        game.reloadingTxtGO = reloadingTxtGO;
+        game.joystickContainer = joystickContainer;
+        game.joystickContainerCV = joystickContainerCV;
+
+        game.pauseBtn = pauseButton.gameObject;
+        game.pausePanel = pausePanel;
+        game.enemyKillStatusImgPauseP = enemyKillStatusImgPauseP;
+        game.hostagesRescuedStatusImgPauseP = hostagesRescuedStatusImgPauseP;
+        game.levelInfoStatusSprites = [.. HudBuilder.StatusMarks];
+
+        game.levelProgressStatusPanel = levelProgressStatusPanel;
+        game.levelStatusTitleTxt = levelStatusTitleTxt;
+        game.bg = bg;
+        game.playerLogoImg = playerLogoImg;
+        game.levelProgressStatusBgs = [.. HudBuilder.OutcomeBackgrounds];
+        game.playerLogoSprites = [.. HudBuilder.OutcomeLogos];
+        game.enemyKillStatusImg = enemyKillStatusImg;
+        game.hostagesRescuedStatusImg = hostagesRescuedStatusImg;
+        game.rewardInfoPanel = rewardInfoPanel;
+        game.cashEarnedTxt = cashEarnedTxt;
+        game.xpEarnedTxt = xpEarnedTxt;
+        game.cashEarnedTxtForAnim = cashEarnedTxtForAnim;
+        game.xpEarnedTxtForAnim = xpEarnedTxtForAnim;
+        game.currencyCollectForAnim = currencyCollectForAnim;
+        game.xpCollectForAnim = xpCollectForAnim;
+        game.claim2XRVRewardBtn = claim2XRVRewardBtn;
+        game.skipLevelRVBtn = skipLevelRVBtn;
+        game.continueBtn = RectTransform.Of(continueButton.gameObject);
+        game.restartBtn = RectTransform.Of(restartButton.gameObject);
+        game.levelInfoContainer = levelInfoContainer;
+        game.rewardInfoContainer = rewardInfoContainer;
+        game.btnsContainerLevelProgressPanel = btnsContainerLevelProgressPanel;
+        game.levelStatusTxtTransform = levelStatusTxtTransform;
+        game.rewardInfoContainerTransform = rewardInfoContainerTransform;
+        game.btnsConatinerTransform_Win = btnsConatinerTransform_Win;
+        game.btnsConatinerTransform_lose = btnsConatinerTransform_lose;
+        game.overlayBG = overlayBG;
+        game.notEnoughEnergyPanel = notEnoughEnergyPanel;
+        game.addEnergyBtn = addEnergyBtn;
+        game.energyDeduct = energyDeduct;
+        game.energyDeductTweenPos = energyDeductTweenPos;
+
+        pauseButton.onClick.AddPersistentListener(game.PauseGame);
+        resumeButton.onClick.AddPersistentListener(game.Resume);
+        homeButton.onClick.AddPersistentListener(game.Home);
+        pauseRestartButton.onClick.AddPersistentListener(game.RestartGame);
+        continueButton.onClick.AddPersistentListener(game.Home);
+        restartButton.onClick.AddPersistentListener(game.RestartGame);
+    }
 }

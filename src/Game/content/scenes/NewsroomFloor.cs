@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
+using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes;
 
@@ -24,6 +25,7 @@ public sealed class NewsroomFloor() : OfficeFloorScene(2)
     public override Vector3 CompanionStart => new(1.6f, 0f, -6f);
     public override (float x, float z, float yaw) ElevatorDoors => (0f, -8.95f, 0f);
     public override (float x, float z, float yaw) StairwellDoor => (-14.85f, -1.8f, 90f);
+    public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(12.5f, 4f, 2f, 1.6f, WaveNumber.Wave2), (0f, 3.3f, 3f, 1.2f, WaveNumber.Wave3)];
 
     public override void BuildRooms(OfficeKit kit)
     {

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
+using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes;
 
@@ -26,6 +27,9 @@ public abstract class OfficeFloorScene : SceneDefinition
     public abstract (float x, float z, float yaw) ElevatorDoors { get; }
     /// <summary>Where the stairwell door the hostages run to stands, and which way it faces.</summary>
     public abstract (float x, float z, float yaw) StairwellDoor { get; }
+
+    /// <summary>Zones on the way to the later waves that call the next one early: centre, size on the floor, and which wave they stand for.</summary>
+    public abstract (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones { get; }
 
     /// <summary>The way the sun's light travels.</summary>
     public virtual Vector3 SunDirection => new(0.45f, -1f, 0.3f);

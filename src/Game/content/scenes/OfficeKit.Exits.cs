@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes;
 
@@ -33,6 +34,7 @@ public sealed partial class OfficeKit
         Shape(t, "Call Button", PrimitiveShape.Box, new Vector3(1.2f, 1.15f, 0.03f), new Vector3(0.12f, 0.24f, 0.04f), new Material(amber, amber * 0.6f, false));
 
         var zone = new GameObject(ElevatorTriggerName, t) { layer = Layers.Trigger };
+        zone.AddComponent<ElevatorExit>();
         zone.transform.LocalPosition = new Vector3(0f, 0f, 1.05f);
         var volume = zone.AddComponent<BoxCollider>();
         volume.isTrigger = true;
@@ -43,6 +45,19 @@ public sealed partial class OfficeKit
         Shape(zone.transform, "Glow", PrimitiveShape.Box, new Vector3(0f, 0.15f, 0f), new Vector3(2.1f, 0.3f, 1.6f), new Material(green.WithAlpha(0.12f), Color.black, true));
         var marker = new GameObject("Elevator Entrance Point", zone.transform);
         return new Elevator(root, zone, marker.transform);
+    }
+
+    /// <summary>An unseen zone that calls the next wave early when the player walks in (once the tutorial is done).</summary>
+    public GameObject WaveZone(float x, float z, float width, float depth, WaveNumber wave)
+    {
+        var zone = new GameObject("Wave Trigger " + (int)wave, Root) { layer = Layers.Trigger };
+        zone.transform.Position = new Vector3(x, 0f, z);
+        var volume = zone.AddComponent<BoxCollider>();
+        volume.isTrigger = true;
+        volume.size = new Vector3(width, 2f, depth);
+        volume.center = new Vector3(0f, 1f, 0f);
+        zone.AddComponent<SpawnWaveOnTrigger>().waveNumber = wave;
+        return zone;
     }
 
     /// <summary>
