@@ -35,7 +35,7 @@ public sealed class NewsroomFloor() : OfficeFloorScene(2)
 
         kit.WallX(-3f, -15f, -6f, -10.5f);
         kit.WallZ(-6f, -10f, -3f);
-        kit.WallX(-3f, -6f, 6f, 0f);
+        kit.WallX(-3f, -6f, 6f, -1f, 1f);
         kit.WallZ(6f, -10f, -3f);
         kit.WallX(-3f, 6f, 15f, 10.5f);
 
