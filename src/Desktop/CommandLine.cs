@@ -26,7 +26,9 @@ public static class CommandLine
           --bench-frames N     time N frames of the benchmark scene against raw drawing and print the figures
           --help               print this and exit
 
-        F12 in the window saves a screenshot into the data folder.
+        In the window the left mouse button acts as a finger on the touch controls; dragging from an empty
+        spot of the right half, or holding the right button, turns the camera; W A S D or the arrow keys
+        move; Escape pauses; F12 saves a screenshot into the data folder.
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args, int sceneCount)

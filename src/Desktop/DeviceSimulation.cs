@@ -5,7 +5,7 @@ namespace TowerSweep.Desktop;
 /// <summary>
 /// The device conditions the command line pretends: a notched screen narrows the safe area the way a
 /// phone held sideways does (the notch on one long side, the home bar along the bottom), and offline play
-/// is carried here for the network-reachability setting to take.
+/// pins the network as unreachable from the start of the run.
 /// </summary>
 public sealed record DeviceSimulation(bool Notch, bool Offline)
 {
@@ -14,6 +14,9 @@ public sealed record DeviceSimulation(bool Notch, bool Offline)
     public const float BottomInset = 0.05f;
 
     public static DeviceSimulation From(DesktopOptions o) => new(o.Notch, o.Offline);
+
+    /// <summary>The reachability to pin when the game boots; null reads the network interfaces.</summary>
+    public NetworkReachability? Network => Offline ? NetworkReachability.NotReachable : null;
 
     /// <summary>Sets the safe area for the current screen size; call again whenever the size changes.</summary>
     public void Apply()

@@ -13,9 +13,8 @@ internal sealed class Window : IDisposable
 
     /// <summary>Opens the window, or returns null (and says why) when no display can be had.</summary>
     /// <param name="paced">False for benchmarks: no vertical sync and no frame cap, so frames run flat out.</param>
-    public static Window? Open(int width, int height, bool fullscreen, bool verbose, bool paced = true)
+    public static Window? Open(int width, int height, bool fullscreen, bool paced = true)
     {
-        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow;
         if (paced) flags |= ConfigFlags.VSyncHint;
         if (fullscreen) flags |= ConfigFlags.FullscreenMode;

@@ -1,3 +1,8 @@
+using System.Text.Json;
+using TowerSweep.Desktop.Scenes;
+using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
+
 namespace TowerSweep.Desktop.Tests;
 
 public class CommandLineExitTests
@@ -21,5 +26,22 @@ public class CommandLineExitTests
         Assert.Contains(reason, stderr);
         Assert.Contains("usage: towersweep", stderr);
         Assert.Empty(stdout);
+    }
+
+    [Fact]
+    public void Offline_makes_the_network_unreachable_for_the_game()
+    {
+        Assert.Equal(0, Reachable("--offline"));
+        ClassState.Reset(typeof(Network).Assembly);
+        Assert.Equal(Network.IsReachable ? 1 : 0, Reachable());
+    }
+
+    static int Reachable(params string[] more)
+    {
+        using var data = new TempFolder();
+        var (code, _, stderr) = GameProcess.Run(false, ["--headless", "--test-scene", BuiltInScenes.Ui, "--frames", "3", "--data-dir", data.Path, .. more]);
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        using var prefs = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json")));
+        return prefs.RootElement.GetProperty("int").GetProperty(UiScene.ReachableKey).GetInt32();
     }
 }

@@ -11,7 +11,7 @@ public sealed class GameProcess : IDisposable
     readonly Task<string> stdout;
     readonly Task<string> stderr;
 
-    GameProcess(string[] args, bool window)
+    GameProcess(string[] args, bool window, IReadOnlyDictionary<string, string>? environment)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "TowerSweep"))
         {
@@ -22,12 +22,17 @@ public sealed class GameProcess : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         if (window) start.Environment["DISPLAY"] = TestDisplay.Name;
         else start.Environment.Remove("DISPLAY");
+        if (environment is not null)
+            foreach (var (name, value) in environment) start.Environment[name] = value;
         process = Process.Start(start)!;
         stdout = process.StandardOutput.ReadToEndAsync();
         stderr = process.StandardError.ReadToEndAsync();
     }
 
-    public static GameProcess Start(bool window, params string[] args) => new(args, window);
+    public static GameProcess Start(bool window, params string[] args) => new(args, window, null);
+
+    /// <summary>Starts the game with extra environment variables, such as ones that hide the sound device.</summary>
+    public static GameProcess Start(IReadOnlyDictionary<string, string> environment, bool window, params string[] args) => new(args, window, environment);
 
     /// <summary>Runs to the end and returns the exit code with what it printed.</summary>
     public static (int code, string stdout, string stderr) Run(bool window, params string[] args)

@@ -135,20 +135,15 @@ public class WindowTests
     [WindowFact(Tool = "xdotool")]
     public void F12_saves_a_dated_screenshot_in_the_data_folder()
     {
-        var xdotool = TestDisplay.OnPath("xdotool")!;
         using var data = new TempFolder();
         using var game = GameProcess.Start(true, "--test-scene", BuiltInScenes.Mirror, "--data-dir", data.Path, "--frames", "600");
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = TestDisplay.Name };
-        var id = Tool(xdotool, env, "search", "--sync", "--name", "^TowerSweep$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        // With no window manager the key goes where the pointer and focus are; give both to the window.
+        var id = XDoTool.GameWindow();
         for (int attempt = 0; attempt < 5 && Shots(data).Length == 0; attempt++)
         {
-            Tool(xdotool, env, "windowfocus", id);
-            Tool(xdotool, env, "mousemove", "--window", id, "40", "40", "click", "1");
-            Tool(xdotool, env, "keydown", "F12");
-            Thread.Sleep(100);
-            Tool(xdotool, env, "keyup", "F12");
-            Thread.Sleep(500);
+            XDoTool.Focus(id);
+            XDoTool.Click(id, 40, 40);
+            XDoTool.Key("F12");
+            Thread.Sleep(400);
         }
         game.Terminate();
         var (code, _, stderr) = game.WaitForExit();
@@ -160,15 +155,4 @@ public class WindowTests
     }
 
     static string[] Shots(TempFolder data) => Directory.GetFiles(data.Path, "screenshot*.png").Select(f => Path.GetFileName(f)).ToArray();
-
-    static string Tool(string program, Dictionary<string, string?> env, params string[] args)
-    {
-        var start = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardOutput = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        foreach (var (k, v) in env) start.Environment[k] = v;
-        using var p = System.Diagnostics.Process.Start(start)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10_000);
-        return output;
-    }
 }

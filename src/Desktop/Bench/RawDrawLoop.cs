@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using TowerSweep.Desktop.Rendering;
 
@@ -5,9 +6,9 @@ namespace TowerSweep.Desktop.Bench;
 
 /// <summary>
 /// The yardstick: the same meshes, matrices and colours as a frame of the renderer, drawn by a bare loop
-/// of DrawMesh calls with no engine, no culling and no batching.
+/// of DrawMesh calls with no engine, no culling and no batching, then the same interface by bare calls.
 /// </summary>
-internal sealed class RawDrawLoop(Renderer3D renderer, DrawItem[] items, Camera3D camera, Vector3 light, Vector3 lightColor, Vector3 ambient)
+internal sealed class RawDrawLoop(Renderer3D renderer, DrawItem[] items, Camera3D camera, Vector3 light, Vector3 lightColor, Vector3 ambient, RawUi ui)
 {
     public void Submit()
     {
@@ -21,5 +22,10 @@ internal sealed class RawDrawLoop(Renderer3D renderer, DrawItem[] items, Camera3
             Raylib.DrawMesh(renderer.Meshes[items[i].Mesh], material, items[i].Matrix);
         }
         Raylib.EndMode3D();
+        long start = Stopwatch.GetTimestamp();
+        ui.Submit();
+        LastInterfaceTime = Stopwatch.GetElapsedTime(start);
     }
+
+    public TimeSpan LastInterfaceTime { get; private set; }
 }

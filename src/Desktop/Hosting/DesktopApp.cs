@@ -1,4 +1,7 @@
+using Raylib_cs;
+using TowerSweep.Desktop.Audio;
 using TowerSweep.Desktop.Bench;
+using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Scenes;
 using TowerSweep.Engine;
 using TowerSweep.Game.Hosting;
@@ -12,17 +15,23 @@ public static class DesktopApp
     {
         Action<string>? log = options.Verbose ? Console.Error.WriteLine : null;
         Debug.Sink = log;
+        // raylib's own lines (window, graphics, sound device) only with --verbose.
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (options.BenchFrames is { } benchFrames) return FrameBenchmark.Run(benchFrames, options.Width, options.Height, log);
 
+        using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose);
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
+        var device = DeviceSimulation.From(options);
         var loopOptions = new GameLoopOptions
         {
             DataFolder = dataFolder,
             StartScene = options.TestScene is null ? options.Scene : 0,
             Scenes = options.TestScene is { } name ? [BuiltInScenes.Create(name)] : null,
             LogSink = log,
+            AudioBackend = sound,
+            AfterReset = SpriteAtlas.RegisterSizes,
+            Network = device.Network,
         };
-        var device = DeviceSimulation.From(options);
         if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames);
 
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using TowerSweep.Desktop.Input;
 using TowerSweep.Desktop.Rendering;
+using TowerSweep.Desktop.Ui;
 using Debug = TowerSweep.Engine.Debug;
 using TowerSweep.Game.Hosting;
 
@@ -7,8 +9,9 @@ namespace TowerSweep.Desktop.Hosting;
 
 /// <summary>
 /// The game in its window: each frame measures real time (clamped, so a stall does not throw the world
-/// forward), runs the shared frame loop, whose draw stage paints the window, and presents. Closing the
-/// window, a signal, the game asking to quit, or the frame limit ends the run the same clean way.
+/// forward), reads the mouse, fingers and keys, runs the shared frame loop, whose draw stage paints the
+/// window, and presents. Closing the window, a signal, the game asking to quit, or the frame limit ends
+/// the run the same clean way.
 /// </summary>
 internal static class WindowedRun
 {
@@ -28,7 +31,7 @@ internal static class WindowedRun
         }
 
         using var signal = new QuitSignal();
-        var window = Window.Open(options.Width, options.Height, options.Fullscreen, options.Verbose);
+        var window = Window.Open(options.Width, options.Height, options.Fullscreen);
         if (window is null)
         {
             Console.Error.WriteLine("towersweep: no window could be opened (is there a display?); --headless runs without one");
@@ -36,7 +39,9 @@ internal static class WindowedRun
         }
 
         var loop = GameLoop.Boot(loopOptions);
-        var renderer = new Renderer3D(loop.World);
+        var pressed = new PressedButtons();
+        var renderer = new WindowRenderer(loop.World, pressed);
+        var input = new InputReader(loop.World, pressed);
         window.SyncScreenSize();
         device.Apply();
 
@@ -49,6 +54,7 @@ internal static class WindowedRun
             double dt = Math.Min(clock.Elapsed.TotalSeconds, MaxFrameSeconds);
             clock.Restart();
 
+            input.Read();
             window.BeginFrame();
             loop.Frame(dt);
             frame++;

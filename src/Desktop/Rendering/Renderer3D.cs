@@ -1,19 +1,23 @@
 using Raylib_cs;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Cutscenes;
+using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Rendering;
 using Color = Raylib_cs.Color;
+using Transform = TowerSweep.Engine.Transform;
 
 namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
-/// Draws every visible <see cref="MeshRenderer"/> at the world's draw stage, through the main camera, lit by
-/// the scene's light and ambient. Opaque shapes go first, batched by mesh and look into instanced draws;
-/// see-through ones follow, farthest first, without writing depth. Buffers grow once and are reused, so a
-/// frame allocates nothing.
+/// Draws every visible <see cref="MeshRenderer"/> through the main camera, or the cutscene camera while one
+/// is current, lit by the scene's light and ambient. Opaque shapes go first, batched by mesh and look into
+/// instanced draws; then the outlines; see-through ones follow, farthest first, without writing depth.
+/// Buffers grow once and are reused, so a frame allocates nothing.
 /// </summary>
 internal sealed unsafe class Renderer3D : IDisposable
 {
     readonly RenderRegistry registry;
+    readonly OutlinePass outlines;
     DrawItem[] items = new DrawItem[256];
     ulong[] opaqueKeys = new ulong[256];
     int[] opaqueOrder = new int[256];
@@ -22,39 +26,72 @@ internal sealed unsafe class Renderer3D : IDisposable
     Matrix4x4[] instances = new Matrix4x4[256];
     int count;
 
+    /// <summary>Builds the renderer; the caller draws it at the world's draw stage, after the view test.</summary>
     public Renderer3D(World world)
     {
-        // The view test hooks the draw stage when the registry is made, so it runs before this.
         registry = RenderRegistry.Of(world);
-        world.AddStage(FrameStage.Draw, Draw);
+        outlines = new OutlinePass(this);
     }
 
     public MeshLibrary Meshes { get; } = new();
     public LitShader Shader { get; } = new();
 
-    /// <summary>What the last frame drew, and through which camera.</summary>
+    /// <summary>What the last frame drew, and from where; no view when no camera was live.</summary>
     public ReadOnlySpan<DrawItem> LastFrame => items.AsSpan(0, count);
-    public Camera3D LastCamera { get; private set; }
+    public ViewPoint? LastView { get; private set; }
+    public Camera3D LastCamera => LastView?.Camera ?? default;
     public int DrawCalls { get; private set; }
 
-    void Draw()
+    public void Draw()
     {
         Raylib.ClearBackground(LitShader.ToBytes(RenderSettings.backgroundColor));
         count = 0;
         DrawCalls = 0;
-        var cam = registry.Visibility.Camera;
-        if (cam is null) return;
+        LastView = null;
+        if (!ChooseView(out var t, out float fov, out float near, out float far, out bool ownCulling)) return;
 
-        var t = cam.transform;
         var eye = t.Position;
-        Gather(eye);
-        LastCamera = new Camera3D(Handedness.ToRaylib(eye), Handedness.ToRaylib(eye + t.Forward), Handedness.ToRaylib(t.Up), cam.fieldOfView, CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(Math.Max(cam.nearClipPlane, 0.001f), Math.Max(cam.farClipPlane, cam.nearClipPlane + 0.01f));
-        Raylib.BeginMode3D(LastCamera);
+        var forward = t.Forward;
+        Frustum? frustum = ownCulling ? new Frustum(eye, t.Rotation, fov, (float)Screen.Width / Screen.Height, near, far) : null;
+        Gather(eye, frustum);
+        var camera = new Camera3D(Handedness.ToRaylib(eye), Handedness.ToRaylib(eye + forward), Handedness.ToRaylib(t.Up), fov, CameraProjection.Perspective);
+        LastView = new ViewPoint(eye, forward, fov, near, camera);
+        Rlgl.SetClipPlanes(Math.Max(near, 0.001f), Math.Max(far, near + 0.01f));
+        Raylib.BeginMode3D(camera);
         SetLight();
         DrawOpaque();
+        outlines.DrawLines(LastView.Value);
         DrawTransparent();
+        outlines.DrawFills(LastView.Value);
         Raylib.EndMode3D();
+    }
+
+    // The view test culls for the main camera; a cutscene camera sees elsewhere, so it culls for itself.
+    bool ChooseView(out Transform t, out float fov, out float near, out float far, out bool ownCulling)
+    {
+        if (CutsceneCamera.Current is { IsActiveAndEnabled: true } cut)
+        {
+            t = cut.transform;
+            fov = cut.fieldOfView;
+            var main = registry.Visibility.Camera;
+            near = main?.nearClipPlane ?? 0.1f;
+            far = main?.farClipPlane ?? 500f;
+            ownCulling = true;
+            return true;
+        }
+        var cam = registry.Visibility.Camera;
+        ownCulling = false;
+        if (cam is null)
+        {
+            t = null!;
+            fov = near = far = 0f;
+            return false;
+        }
+        t = cam.transform;
+        fov = cam.fieldOfView;
+        near = cam.nearClipPlane;
+        far = cam.farClipPlane;
+        return true;
     }
 
     void SetLight()
@@ -66,44 +103,22 @@ internal sealed unsafe class Renderer3D : IDisposable
         Shader.SetFrame(Handedness.ToRaylib(direction), color, new Vector3(ambient.r, ambient.g, ambient.b));
     }
 
-    void Gather(Vector3 eye)
+    void Gather(Vector3 eye, Frustum? frustum)
     {
+        Span<ShapePart> parts = stackalloc ShapePart[ShapePart.Most];
         var renderers = registry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.isVisible || r.material.color.a <= 0f) continue;
+            if (r.material.color.a <= 0f) continue;
+            if (frustum is { } f ? !f.Intersects(r.WorldBounds) : !r.isVisible) continue;
             var color = LitShader.ToBytes(r.material.color);
             var emission = LitShader.Emission(r.material.emissive, r.material.unlit);
             bool transparent = r.material.transparent;
-            if (r.shape != PrimitiveShape.Capsule)
-            {
-                Add(KindOf(r.shape), r.ShapeToWorld, color, emission, transparent, eye);
-                continue;
-            }
-            // A capsule: an open tube between two domes as wide as its narrower side.
-            var s = Vector3.Abs(r.size);
-            float round = Math.Min(s.X, s.Z);
-            float half = 0.5f * (Math.Max(s.Y, round) - round);
-            var toWorld = r.transform.LocalToWorld;
-            var cap = Matrix4x4.CreateScale(s.X, round, s.Z);
-            Add(MeshKind.Dome, cap * Matrix4x4.CreateTranslation(r.center + new Vector3(0, half, 0)) * toWorld, color, emission, transparent, eye);
-            Add(MeshKind.Dome, cap * UpsideDown * Matrix4x4.CreateTranslation(r.center - new Vector3(0, half, 0)) * toWorld, color, emission, transparent, eye);
-            if (half > 1e-4f)
-                Add(MeshKind.Tube, Matrix4x4.CreateScale(s.X, 2 * half, s.Z) * Matrix4x4.CreateTranslation(r.center) * toWorld, color, emission, transparent, eye);
+            int n = ShapePart.Of(r, 0f, parts);
+            for (int j = 0; j < n; j++) Add(parts[j].Mesh, parts[j].Matrix, color, emission, transparent, eye);
         }
     }
-
-    static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateRotationX(MathF.PI);
-
-    static MeshKind KindOf(PrimitiveShape shape) => shape switch
-    {
-        PrimitiveShape.Sphere => MeshKind.Sphere,
-        PrimitiveShape.Cylinder => MeshKind.Cylinder,
-        PrimitiveShape.Cone => MeshKind.Cone,
-        PrimitiveShape.Plane => MeshKind.Plane,
-        _ => MeshKind.Box,
-    };
 
     void Add(MeshKind mesh, in Matrix4x4 engineMatrix, Color color, Color emission, bool transparent, Vector3 eye)
     {
@@ -181,9 +196,12 @@ internal sealed unsafe class Renderer3D : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void DrawSingle(ref DrawItem item)
+    void DrawSingle(ref DrawItem item) => DrawMesh(item.Mesh, item.Matrix);
+
+    /// <summary>One mesh with the single-draw material, its surface already set; the matrix in raylib's space.</summary>
+    public void DrawMesh(MeshKind mesh, in Matrix4x4 matrix)
     {
-        Raylib.DrawMesh(Meshes[item.Mesh], Shader.Single, item.Matrix);
+        Raylib.DrawMesh(Meshes[mesh], Shader.Single, matrix);
         DrawCalls++;
     }
 

@@ -5,7 +5,8 @@ namespace TowerSweep.Desktop.Scenes;
 
 /// <summary>
 /// An office floor seen over the player's shoulder: exactly <see cref="Primitives"/> static shapes (desks,
-/// chairs, crates, pillars, lamps, markers, bollards, cabinets) and <see cref="Bodies"/> walking character bodies.
+/// chairs, crates, pillars, lamps, markers, bollards, cabinets) and <see cref="Bodies"/> walking character
+/// bodies, under the <see cref="BenchmarkHud"/>.
 /// </summary>
 public sealed class BenchmarkScene : SceneDefinition
 {
@@ -68,6 +69,7 @@ public sealed class BenchmarkScene : SceneDefinition
         Walker("Boss", new BodyColors(Palette.Boss, Palette.Boss, Palette.Skin, Palette.Gold), new(0, 0, 22), 2f, 2f, 2.2f);
         for (int i = 0; i < 3; i++)
             Walker("Hostage", new BodyColors(Palette.Hostage, Palette.Trousers, Palette.Skin), new(4 + i * 1.5f, 0, 8 + i * 3), 0.8f, i * 2f);
+        BenchmarkHud.Build();
     }
 
     void Desk(Vector3 at)

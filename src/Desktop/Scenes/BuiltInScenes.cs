@@ -8,8 +8,14 @@ public static class BuiltInScenes
     public const string Primitives = "primitives";
     public const string Mirror = "mirror";
     public const string Benchmark = "benchmark";
+    public const string Ui = "ui";
+    public const string Sprites = "sprites";
+    public const string Effects = "effects";
+    public const string Cutscene = "cutscene";
+    public const string Sound = "sound";
+    public const string Kit = "kit";
 
-    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark];
+    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites, Effects, Cutscene, Sound, Kit];
 
     public static bool Has(string name) => Names.Contains(name);
 
@@ -18,6 +24,12 @@ public static class BuiltInScenes
         Primitives => new PrimitivesScene(),
         Mirror => new MirrorScene(),
         Benchmark => new BenchmarkScene(),
+        Ui => new UiScene(),
+        Sprites => new SpriteGalleryScene(),
+        Effects => new EffectsScene(),
+        Cutscene => new CutsceneScene(),
+        Sound => new SoundScene(),
+        Kit => new TowerSweep.Kit.Playground.KitPlayground(),
         _ => throw new ArgumentException($"no built-in scene '{name}'", nameof(name)),
     };
 }

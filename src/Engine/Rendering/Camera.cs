@@ -7,15 +7,6 @@ public sealed class Camera : Component
     public float nearClipPlane = 0.1f;
     public float farClipPlane = 500f;
 
-    public static Camera? main
-    {
-        get
-        {
-            var world = World.Current;
-            if (world is null) return null;
-            foreach (var cam in world.FindObjects<Camera>())
-                if (cam.IsActiveAndEnabled && cam.CompareTag(Tags.MainCamera)) return cam;
-            return null;
-        }
-    }
+    /// <summary>Asked every frame by drawing and by game code, so it searches without building a list.</summary>
+    public static Camera? main => World.Current is { } world ? RenderRegistry.Of(world).FindMainCamera() : null;
 }

@@ -25,11 +25,14 @@ public sealed class GameLoop : IDisposable
         RandomSource.InitState(options.Seed);
         if (options.StartTime is { } t) LocalClock.Set(t);
         SetUpDevice(options);
+        options.AfterReset?.Invoke();
 
         var world = new World(options.Scenes ?? BuildList.Create()) { ExceptionPolicy = options.ExceptionPolicy };
         if (options.AudioBackend is not null) AudioSystem.Of(world).Backend = options.AudioBackend;
+        var catalog = AssetCatalog.Of(world);
+        SessionContent.Register(catalog);
         var assets = options.AssetsFolder ?? AssetCatalog.DefaultFolder;
-        if (options.AssetsFolder is not null || Directory.Exists(assets)) AssetCatalog.Of(world).LoadJsonFolder(assets);
+        if (options.AssetsFolder is not null || Directory.Exists(assets)) catalog.LoadJsonFolder(assets);
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         world.LoadNow(options.StartScene);

@@ -26,6 +26,11 @@ public sealed class GameLoopOptions
     public (int width, int height)? ScreenSize { get; init; }
     public ScreenRect? SafeArea { get; init; }
     public ScreenNotch? Notch { get; init; }
+    /// <summary>
+    /// Runs once class-wide state has been reset, before the start scene is built: the window registers
+    /// its sprite sizes here so scenes can size images to their pictures.
+    /// </summary>
+    public Action? AfterReset { get; init; }
     /// <summary>Pins the network's reachability (the offline flag); null reads the network interfaces.</summary>
     public NetworkReachability? Network { get; init; }
 }

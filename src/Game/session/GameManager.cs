@@ -1,12 +1,17 @@
+using System.Globalization;
 using TowerSweep.Engine;
-using TowerSweep.Engine.UI;
+using TowerSweep.Engine.Animation;
+using TowerSweep.Game.Ads;
+using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
+using TowerSweep.Game.Progress;
+using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Session;
 
 /// <summary>
-/// Controller of a gameplay scene: the floor's flags and objective panel, reached by the other
-/// managers through the single-instance lookup.
+/// Controller of a gameplay scene: sets the floor up, keeps the display current, pauses, and opens the
+/// outcome screen. Other managers reach it through the single-instance lookup.
 /// </summary>
 public partial class GameManager : Singleton<GameManager>
 {
@@ -16,9 +21,22 @@ public partial class GameManager : Singleton<GameManager>
 
     public GameObject? player;
     public GameObject? companionAI;
-    public GameObject? objectivePanelGO;
-    public Text? objectivePanelTxt;
-    public Engine.Animation.Animator? objectivePanelAnimator;
+    public Health? playerHealthController;
+    public Health? companionHealthController;
+
+    public NPCWaveSystem? npcWaveSystem;
+    public GameObject? tutorialManagerGO;
+    public Animator? aim;
+    public int sceneIndex;
+    public bool isPlayerDead;
+    public bool isPaused;
+    /// <summary>Layers that count as enemies for aiming.</summary>
+    public int enemyLayer = 1;
+
+    public GameObject? reloadingProcessGO;
+    public GameObject? reloadingTxtGO;
+    public GameObject? cutsceneEnterGO;
+    public GameObject? cutsceneExitGO;
 
     /// <summary>Point of the last projectile hit on a character; a dying ragdoll is pushed along it.</summary>
     public Vector3 bulletHitDirection;
@@ -27,30 +45,101 @@ public partial class GameManager : Singleton<GameManager>
     public bool LeftSide;
     public bool rightSide;
     public int bulletDamageCounter;
-    public float ragdollSenstivity = 0.001f;
 
+    /// <summary>Every enemy of the floor is dead; cleared again whenever a wave spawns.</summary>
     public bool HaveEnemyWavesFinised { get; set; }
     public bool SpawnWaveOnTrigger { get; set; }
+    /// <summary>The player has reached the rescue zone.</summary>
     public bool isHostagesRescued { get; set; }
     public GameObject? Player => player;
     public GameObject? CompanionAI => companionAI;
+    public GameObject? CutsceneEnterGO => cutsceneEnterGO;
+    public GameObject? CutsceneExitGO => cutsceneExitGO;
+    public GameObject? ReloadingProcessGO => reloadingProcessGO;
+    public GameObject? ReloadingTxtGO => reloadingTxtGO;
 
-    /// <summary>Shows the objective panel with a text, or hides it (the text stays as it was).</summary>
-    public void SetObjectivePanel(bool objectivePanelState, string objectiveTxt)
+    /// <summary>Asks the player's health whether it is dead and remembers the answer.</summary>
+    public bool IsPlayerDead
     {
-        if (objectivePanelTxt is null || objectivePanelGO is null) return;
-        if (objectivePanelState)
+        get
         {
-            objectivePanelTxt.text = objectiveTxt;
-            objectivePanelAnimator?.SetTrigger("objectPanelDown");
-            objectivePanelGO.SetActive(true);
-        }
-        else
-        {
-            objectivePanelAnimator?.SetTrigger("objectPanelUp");
-            objectivePanelGO.SetActive(false);
+            isPlayerDead = playerHealthController is not null && playerHealthController.isDead;
+            return isPlayerDead;
         }
     }
+
+    public override void Awake()
+    {
+        sceneIndex = SceneManager.GetActiveScene().buildIndex;
+        StartCoroutine(SettingsForEnteringInBuilding());
+        // Floor 1 asks only while its building is seen from outside: the interior follows a reload.
+        if (sceneIndex != BuildList.FirstFloor || (buildingExterior is not null && buildingExterior.ActiveSelf))
+            AdsRespnseHandle.Instance?.ShowInterstitialAdWithTimeInterval();
+        isTotalCashViewUpdated = false;
+        isTotalXPViewUpdated = false;
+        isHostagesRescued = false;
+        onPlayerDead += LevelProgressStatus;
+        onLevelComplete += LevelProgressStatus;
+        Time.timeScale = 1f;
+        if (EnergyManager.Instance is { } energy)
+        {
+            energy.energyFiller = energyFiller;
+            energy.energyAmountTxt = totalEnergyTxt;
+        }
+        PrefsManager.IsUserComingFromGamePlay = 1;
+        objectivePanelGO?.SetActive(false);
+        playerHealthController = player?.GetComponent<Health>();
+        if (playerHealthController is not null)
+        {
+            PrefsManager.playerhealth = playerHealthController.maxHealth;
+            playerHealthController.HealthChanged += OnPlayerHealthChanged;
+        }
+        GetCompanionHealthController();
+    }
+
+    public override void Start()
+    {
+        companionAI?.SetActive(true);
+        SetEnemyWaveCounter();
+        NPCWaveSystem.onEnemyKilled += SetEnemyWaveCounter;
+        if (totalCashEarnedTxt is not null) totalCashEarnedTxt.text = PrefsManager.PlayerTotalCash.ToString(CultureInfo.InvariantCulture);
+        SetTotalPlayerXP();
+        SetPlayerHealthBar();
+        isPaused = false;
+        if (playerHealthController is not null) playerHealthController.isImmortal = false;
+        claim2XRVRewardBtn?.onClick.AddListener(OnClick2XRVRewardBtn);
+        skipLevelRVBtn?.onClick.AddListener(OnClickSkipLevelRVBtn);
+        addEnergyBtn?.onClick.AddListener(OnClickGetEnergyOnRV);
+        AdsRespnseHandle.onRewardGiven += GetEnergyRVReward;
+        if (totalCashEarnedTxt is not null) EconomyManager.Instance?.UpdateTotalCashView(totalCashEarnedTxt);
+    }
+
+    public override void OnDisable()
+    {
+        NPCWaveSystem.onEnemyKilled -= SetEnemyWaveCounter;
+        RemoveSubscriptions();
+    }
+
+    public override void OnDestroy()
+    {
+        RemoveSubscriptions();
+        if (playerHealthController is not null) playerHealthController.HealthChanged -= OnPlayerHealthChanged;
+    }
+
+    void OnPlayerHealthChanged(float health) => ChangePlayerHealthBar();
+
+    void RemoveSubscriptions()
+    {
+        onPlayerDead -= LevelProgressStatus;
+        onLevelComplete -= LevelProgressStatus;
+        AdsRespnseHandle.onRewardGiven -= Get2XRVReward;
+        AdsRespnseHandle.onRewardGiven -= SkipLevelRV;
+        AdsRespnseHandle.onRewardGiven -= GetEnergyRVReward;
+        OnEnterInBuilding -= FadeOnEnterInBuilding;
+    }
+
+    /// <summary>Game time scale 0; a cutscene of the scene calls it.</summary>
+    public void StopTime() => Time.timeScale = 0f;
 
     internal static void RaisePlayerDead() => onPlayerDead?.Invoke();
     internal static void RaiseLevelComplete() => onLevelComplete?.Invoke();

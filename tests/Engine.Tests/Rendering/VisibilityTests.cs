@@ -73,18 +73,23 @@ public class VisibilityTests : EngineFixture
     }
 
     [Fact]
-    public void Finds_the_main_camera_as_camera_main_does()
+    public void The_main_camera_is_the_first_live_tagged_one_and_finding_it_allocates_nothing()
     {
         var untagged = new GameObject("Other").AddComponent<Camera>();
         var first = MakeCamera(Vector3.Zero, Quaternion.Identity);
         var second = MakeCamera(Vector3.One, Quaternion.Identity);
-        var registry = RenderRegistry.Of(world);
-        Assert.Same(Camera.main, registry.FindMainCamera());
-        Assert.Same(first, registry.FindMainCamera());
+        Assert.Same(first, Camera.main);
         first.Enabled = false;
-        Assert.Same(second, registry.FindMainCamera());
-        Assert.Same(Camera.main, registry.FindMainCamera());
-        Assert.NotSame(untagged, registry.FindMainCamera());
+        Assert.Same(second, Camera.main);
+        second.gameObject.SetActive(false);
+        Assert.Null(Camera.main);
+        Assert.NotNull(untagged);
+
+        second.gameObject.SetActive(true);
+        _ = Camera.main;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) _ = Camera.main;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -1,0 +1,27 @@
+using TowerSweep.Engine.Input;
+
+namespace TowerSweep.Desktop.Input;
+
+/// <summary>
+/// Writes one virtual axis for one input (the keys, the mouse) while it is in use, and lets go once when
+/// it stops: back to 0, unless someone else (an on-screen joystick) has written the axis since.
+/// </summary>
+internal sealed class AxisWriter(string name)
+{
+    bool active;
+    float written;
+
+    public void Write(bool inUse, float value)
+    {
+        if (inUse)
+        {
+            VirtualInput.SetAxis(name, value);
+            written = value;
+            active = true;
+            return;
+        }
+        if (!active) return;
+        active = false;
+        if (VirtualInput.GetAxis(name) == written) VirtualInput.SetAxis(name, 0f);
+    }
+}

@@ -1,0 +1,129 @@
+using Raylib_cs;
+using TowerSweep.Desktop.Ui;
+using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
+using TowerSweep.Engine.Input;
+using TowerSweep.Engine.UI;
+
+namespace TowerSweep.Desktop.Input;
+
+/// <summary>
+/// Reads the mouse, fingers and keys once a frame, before the world's frame, and hands them to the game:
+/// the left button acts as a finger (pointer 0) and fingers as pointers 1 and up, both as UI pointer
+/// events; W A S D and the arrows write the movement axes; holding the right button, or dragging from an
+/// empty spot of the screen's right half, turns the camera through the look axes; Escape asks for a pause.
+/// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
+/// joystick writing them meanwhile keeps its say.
+/// </summary>
+internal sealed class InputReader : IPointerSink
+{
+    /// <summary>Camera turn per canvas unit of mouse or finger travel.</summary>
+    public const float DegreesPerCanvasUnit = 0.15f;
+    const int MaxTouches = UISystem.MaxPointers;
+
+    readonly UISystem ui;
+    readonly PressedButtons pressed;
+    readonly TouchTracker touches = new();
+    readonly Vector2[] lastAt = new Vector2[UISystem.MaxPointers];
+    bool mouseHeld;
+    int lookPointer = -1;
+    Vector2 lookTurn;
+    readonly AxisWriter horizontal = new(InputAxes.Horizontal);
+    readonly AxisWriter vertical = new(InputAxes.Vertical);
+    readonly AxisWriter lookX = new(InputAxes.MouseX);
+    readonly AxisWriter lookY = new(InputAxes.MouseY);
+
+    public InputReader(World world, PressedButtons pressed)
+    {
+        ui = UISystem.For(world);
+        this.pressed = pressed;
+    }
+
+    public void Read()
+    {
+        var space = new WindowSpace(ui.ScaleFactor, Screen.Height);
+        lookTurn = Vector2.Zero;
+        ReadPointers(space);
+        ReadMovementKeys();
+        ReadLook(space);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) InputEvents.RequestPause();
+    }
+
+    // raylib maps the first finger onto the mouse on touch screens, so the mouse is read only while no finger is down.
+    void ReadPointers(WindowSpace space)
+    {
+        int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
+        if (count > 0 || touches.AnyDown)
+        {
+            Span<Touch> current = stackalloc Touch[count];
+            for (int i = 0; i < count; i++) current[i] = new Touch(Raylib.GetTouchPointId(i), space.ToCanvas(Raylib.GetTouchPosition(i)));
+            if (mouseHeld) Up(0, lastAt[0]);
+            touches.Update(current, this);
+            return;
+        }
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var at = space.ToCanvas(Raylib.GetMousePosition());
+        if (down && !mouseHeld) Down(0, at);
+        else if (down && at != lastAt[0]) Drag(0, at);
+        else if (!down && mouseHeld) Up(0, at);
+    }
+
+    void ReadMovementKeys()
+    {
+        float x = Key(KeyboardKey.D, KeyboardKey.Right) - Key(KeyboardKey.A, KeyboardKey.Left);
+        float y = Key(KeyboardKey.W, KeyboardKey.Up) - Key(KeyboardKey.S, KeyboardKey.Down);
+        bool any = Held(KeyboardKey.D, KeyboardKey.Right) || Held(KeyboardKey.A, KeyboardKey.Left)
+            || Held(KeyboardKey.W, KeyboardKey.Up) || Held(KeyboardKey.S, KeyboardKey.Down);
+        horizontal.Write(any, x);
+        vertical.Write(any, y);
+    }
+
+    void ReadLook(WindowSpace space)
+    {
+        bool turning = lookPointer >= 0;
+        if (Raylib.IsMouseButtonDown(MouseButton.Right))
+        {
+            // Movement before the press (in the same frame) is not a turn.
+            var d = Raylib.IsMouseButtonPressed(MouseButton.Right) ? Vector2.Zero : Raylib.GetMouseDelta();
+            lookTurn += new Vector2(d.X, -d.Y) / space.Scale;
+            turning = true;
+        }
+        lookX.Write(turning, lookTurn.X * DegreesPerCanvasUnit);
+        lookY.Write(turning, lookTurn.Y * DegreesPerCanvasUnit);
+    }
+
+    public void Down(int pointer, Vector2 at)
+    {
+        var hit = ui.Raycast(at)?.gameObject;
+        pressed.Press(pointer, UISystem.HandlerOf<Button>(hit));
+        if (at.X >= ui.CanvasSize.X / 2f && UISystem.HandlerOf<IPointerClickHandler>(hit) is null && UISystem.HandlerOf<IDragHandler>(hit) is null)
+            lookPointer = pointer;
+        ui.Queue(PointerPhase.Down, at, pointer);
+        Moved(pointer, at, held: true);
+    }
+
+    public void Drag(int pointer, Vector2 at)
+    {
+        if (pointer == lookPointer) lookTurn += at - lastAt[pointer];
+        ui.Queue(PointerPhase.Drag, at, pointer);
+        Moved(pointer, at, held: true);
+    }
+
+    public void Up(int pointer, Vector2 at)
+    {
+        pressed.Release(pointer);
+        if (pointer == lookPointer) lookPointer = -1;
+        ui.Queue(PointerPhase.Up, at, pointer);
+        Moved(pointer, at, held: false);
+    }
+
+    void Moved(int pointer, Vector2 at, bool held)
+    {
+        lastAt[pointer] = at;
+        if (pointer == 0) mouseHeld = held;
+    }
+
+    static float Key(KeyboardKey a, KeyboardKey b) => Held(a, b) ? 1f : 0f;
+
+    static bool Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b);
+}

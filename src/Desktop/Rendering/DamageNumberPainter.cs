@@ -1,0 +1,39 @@
+using Raylib_cs;
+using TowerSweep.Desktop.Ui;
+using TowerSweep.Engine.Device;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Engine.UI;
+using EngineColor = TowerSweep.Engine.Color;
+
+namespace TowerSweep.Desktop.Rendering;
+
+/// <summary>
+/// Floating damage numbers as text facing the camera: centred on their projected world position, as tall
+/// as their world size at that distance, in their current colour over a soft shadow. Under the interface.
+/// </summary>
+internal sealed class DamageNumberPainter(TextPainter texts)
+{
+    const float ShadowShare = 0.06f;
+
+    public void Draw(ViewPoint? view)
+    {
+        var numbers = DamageNumber.Active;
+        if (view is not { } v || numbers.Count == 0) return;
+        int height = Screen.Height;
+        for (int i = 0; i < numbers.Count; i++)
+        {
+            var n = numbers[i];
+            var c = n.CurrentColor;
+            if (!n.IsActiveAndEnabled || c.a <= 0f || n.text.Length == 0) continue;
+            var p = n.transform.Position;
+            float depth = Vector3.Dot(p - v.Eye, v.Forward);
+            if (depth <= v.Near) continue;
+            float pixels = n.size / v.WorldPerPixel(depth, height);
+            if (pixels < 2f) continue;
+            var at = Raylib.GetWorldToScreen(Handedness.ToRaylib(p), v.Camera) - new Vector2(0f, pixels / 2f);
+            var shadow = LitShader.ToBytes(new EngineColor(0f, 0f, 0f, 0.6f * c.a));
+            texts.Draw(n.text, pixels, at + new Vector2(pixels * ShadowShare), Vector2.Zero, TextAlignment.Top, shadow, wrap: false);
+            texts.Draw(n.text, pixels, at, Vector2.Zero, TextAlignment.Top, LitShader.ToBytes(c), wrap: false);
+        }
+    }
+}

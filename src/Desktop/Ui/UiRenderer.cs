@@ -1,0 +1,111 @@
+using Raylib_cs;
+using TowerSweep.Desktop.Pictures;
+using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
+using TowerSweep.Engine.UI;
+using Color = Raylib_cs.Color;
+using EngineColor = TowerSweep.Engine.Color;
+using Transform = TowerSweep.Engine.Transform;
+using UiImage = TowerSweep.Engine.UI.Image;
+using UiMaterial = TowerSweep.Engine.UI.Material;
+
+namespace TowerSweep.Desktop.Ui;
+
+/// <summary>
+/// Draws the UI over the 3D view: the UI system's draw list back to front, images from the sprite atlas
+/// and texts in the interface font, each in its colour times its alpha after canvas groups. A button
+/// darkens while a pointer holds it and dims while it cannot be pressed, its icon and label with it.
+/// </summary>
+internal sealed class UiRenderer
+{
+    public const float PressedShade = 0.72f;
+    public const float DisabledShade = 0.55f;
+    public const float DisabledAlpha = 0.6f;
+
+    readonly UISystem ui;
+    readonly PressedButtons pressed;
+    readonly ImagePainter images;
+    readonly TextPainter texts;
+    readonly List<UIDrawItem> items = new(256);
+    readonly Dictionary<Type, bool> adjustsMaterial = new();
+
+    public UiRenderer(World world, PressedButtons pressed, SpriteAtlas atlas, TextPainter texts)
+    {
+        ui = UISystem.For(world);
+        this.pressed = pressed;
+        this.texts = texts;
+        images = new ImagePainter(atlas);
+    }
+
+    /// <summary>Graphics drawn in the last frame.</summary>
+    public int LastCount => items.Count;
+
+    public void Draw()
+    {
+        ui.CollectDrawList(items);
+        if (items.Count == 0) return;
+        var space = new WindowSpace(ui.ScaleFactor, Screen.Height);
+        for (int i = 0; i < items.Count; i++) Draw(items[i], space);
+    }
+
+    void Draw(UIDrawItem item, WindowSpace space)
+    {
+        var g = item.Graphic;
+        var c = g.color;
+        float shade = 1f, alpha = item.Alpha;
+        if (NearestButton(g.transform) is { } button)
+        {
+            if (!button.IsInteractable())
+            {
+                shade = DisabledShade;
+                alpha *= DisabledAlpha;
+            }
+            else if (pressed.Holds(button)) shade = PressedShade;
+        }
+        var color = Bytes(c.r * shade, c.g * shade, c.b * shade, alpha);
+        if (color.A == 0) return;
+
+        switch (g)
+        {
+            case Text text:
+                DrawText(text, color, space);
+                break;
+            case UiImage image:
+                images.Draw(image, MaterialOf(image), color, space);
+                break;
+        }
+    }
+
+    void DrawText(Text text, Color color, WindowSpace space)
+    {
+        var r = text.rectTransform.CanvasRect;
+        var topLeft = space.ToWindow(new Vector2(r.xMin, r.yMax));
+        var size = new Vector2(r.width, r.height) * space.Scale;
+        texts.Draw(text.text, text.fontSize * space.Scale, topLeft, size, text.alignment, color);
+    }
+
+    // Only graphics that hand out an adjusted material are asked for one each frame; the rest share theirs.
+    UiMaterial? MaterialOf(Graphic g)
+    {
+        var type = g.GetType();
+        if (!adjustsMaterial.TryGetValue(type, out bool adjusts))
+        {
+            var property = type.GetProperty(nameof(Graphic.MaterialForRendering));
+            adjustsMaterial[type] = adjusts = property is not null && property.DeclaringType != typeof(Graphic);
+        }
+        return adjusts ? g.MaterialForRendering : g.material;
+    }
+
+    static Button? NearestButton(Transform? t)
+    {
+        for (; t is not null; t = t.parent)
+        {
+            var components = t.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Button { IsActiveAndEnabled: true } b) return b;
+        }
+        return null;
+    }
+
+    static Color Bytes(float r, float g, float b, float a) => Rendering.LitShader.ToBytes(new EngineColor(r, g, b, a));
+}

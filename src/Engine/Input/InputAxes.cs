@@ -1,0 +1,14 @@
+namespace TowerSweep.Engine.Input;
+
+/// <summary>
+/// The names of the virtual axes the window writes and the character kit reads. Movement axes hold a
+/// deflection from -1 to 1 (joystick or keys); the look axes hold this frame's turn in degrees, right
+/// and up positive, and read 0 on frames without turning.
+/// </summary>
+public static class InputAxes
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+}

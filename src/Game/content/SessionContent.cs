@@ -1,0 +1,33 @@
+using TowerSweep.Engine.Assets;
+using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Session;
+using TowerSweep.Kit.Content;
+
+namespace TowerSweep.Game.Content;
+
+/// <summary>The floors' characters and zones by address, and the record types of the wave configurations.</summary>
+public static class SessionContent
+{
+    /// <summary>Path prefix of the floors' wave configurations ("Waves/Floor1" ...).</summary>
+    public const string WavesPrefix = "Waves/";
+    /// <summary>Path prefix of the floors' spawn layouts ("WaveSpawns/Floor1" ...).</summary>
+    public const string SpawnsPrefix = "WaveSpawns/";
+
+    /// <summary>The kit's characters, guns and behaviours with the game's extensions, and the floors' own.</summary>
+    public static void Register(AssetCatalog catalog)
+    {
+        var parts = new GameCharacterParts();
+        KitTemplates.RegisterAll(catalog, parts);
+        EnemyTemplates.Register(catalog, parts);
+        catalog.RegisterRecordType<WaveGenerator>(WavesPrefix);
+        catalog.RegisterRecordType<WaveSpawnLayout>(SpawnsPrefix);
+        catalog.RegisterRecordType<NPCSkillScoreType>(WaveEntryCheck.SkillTablePrefix);
+        catalog.Register(HostageTemplate.YellowTemplate);
+        catalog.Register(HostageTemplate.AmberTemplate);
+        catalog.Register(RescueZoneTemplate.Template);
+    }
+
+    public static string WavesPath(int floor) => WavesPrefix + "Floor" + floor;
+
+    public static string SpawnsPath(int floor) => SpawnsPrefix + "Floor" + floor;
+}

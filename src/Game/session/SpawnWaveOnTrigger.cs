@@ -1,0 +1,29 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Physics;
+using TowerSweep.Game.Progress;
+
+namespace TowerSweep.Game.Session;
+
+/// <summary>
+/// A zone of the level that, once the gameplay tutorial is over, lets the player call the next wave early
+/// by walking in. Acts once per scene; <see cref="waveNumber"/> only says whether the zone is live.
+/// </summary>
+public class SpawnWaveOnTrigger : Component
+{
+    public WaveNumber waveNumber;
+    public bool isUsedToSpawnWave;
+
+    public override void Start() => isUsedToSpawnWave = false;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!other.gameObject.CompareTag(Tags.Player)) return;
+        if (waveNumber is not (WaveNumber.Wave2 or WaveNumber.Wave3)) return;
+        if (PrefsManager.GamplayTutorialFirstTime != 1 || isUsedToSpawnWave) return;
+
+        isUsedToSpawnWave = true;
+        var game = GameManager.Instance;
+        if (game != null) game.SpawnWaveOnTrigger = true;
+        NPCWaveSystem.RaiseNextWave();
+    }
+}

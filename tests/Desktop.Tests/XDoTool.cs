@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace TowerSweep.Desktop.Tests;
+
+/// <summary>xdotool on the test display: finds the game's window and moves, clicks and types into it like a player.</summary>
+public static class XDoTool
+{
+    public static string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo(TestDisplay.OnPath("xdotool")!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = TestDisplay.Name;
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10_000);
+        return output;
+    }
+
+    /// <summary>Waits for the game's window to be mapped and returns its id.</summary>
+    public static string GameWindow() =>
+        Run("search", "--sync", "--name", "^TowerSweep$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+
+    /// <summary>With no window manager, keys go where the pointer and focus are: give both to the window.</summary>
+    public static void Focus(string window)
+    {
+        Run("windowfocus", window);
+        Run("mousemove", "--window", window, "2", "2");
+    }
+
+    /// <summary>Presses and lifts a mouse button over a window pixel, held long enough to span frames.</summary>
+    public static void Click(string window, int x, int y, int button = 1)
+    {
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("mousedown", button.ToString());
+        Thread.Sleep(150);
+        Run("mouseup", button.ToString());
+        Thread.Sleep(100);
+    }
+
+    public static void Key(string key)
+    {
+        Run("keydown", key);
+        Thread.Sleep(200);
+        Run("keyup", key);
+        Thread.Sleep(100);
+    }
+}
