@@ -16,8 +16,8 @@ public class CameraLook : Component, IDragHandler
     public ThirdPersonCamera? cameraRig;
     /// <summary>Degrees of turn per canvas unit of finger travel: half the screen's width turns about 140°.</summary>
     public float degreesPerUnit = 0.15f;
-    public string lookXAxisName = "Mouse X";
-    public string lookYAxisName = "Mouse Y";
+    public string lookXAxisName = InputAxes.MouseX;
+    public string lookYAxisName = InputAxes.MouseY;
 
     VirtualAxis? lookX;
     VirtualAxis? lookY;

@@ -26,8 +26,8 @@ public class JoyStickMovement : Component, IPointerDownHandler, IDragHandler, IP
     /// <summary>Hidden marker whose anchored position is the ring's home place.</summary>
     public RectTransform? joyStickOriginalTransform;
     public int MovementRange = 100;
-    public string horizontalAxisName = "Horizontal";
-    public string verticalAxisName = "Vertical";
+    public string horizontalAxisName = InputAxes.Horizontal;
+    public string verticalAxisName = InputAxes.Vertical;
     public Vector3 m_StartPos;
     public VirtualAxis? m_HorizontalVirtualAxis;
     public VirtualAxis? m_VerticalVirtualAxis;

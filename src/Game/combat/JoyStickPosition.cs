@@ -21,8 +21,8 @@ public class JoyStickPosition : Component, IPointerDownHandler, IDragHandler, IP
     public float magnitudeMultiplier = 1f;
     public bool invertXOutputValue;
     public bool invertYOutputValue;
-    public string horizontalAxisName = "Horizontal";
-    public string verticalAxisName = "Vertical";
+    public string horizontalAxisName = InputAxes.Horizontal;
+    public string verticalAxisName = InputAxes.Vertical;
     public VirtualAxis? m_HorizontalVirtualAxis;
     public VirtualAxis? m_VerticalVirtualAxis;
 

@@ -74,10 +74,11 @@ public class PlayerAim : Component
         shooterManager = GetComponent<ShooterManager>();
         shooterInput ??= GetComponent<ShooterInput>();
         health = GetComponent<Health>();
+        // A scene being built is not searchable yet, so whoever builds it may have handed them over already.
         if (Manager is { } gm)
         {
-            reloadingProcessImgGo = gm.ReloadingProcessGO;
-            reloadingTxtGO = gm.ReloadingTxtGO;
+            reloadingProcessImgGo ??= gm.ReloadingProcessGO;
+            reloadingTxtGO ??= gm.ReloadingTxtGO;
         }
     }
 

@@ -38,7 +38,7 @@ public class CombatStoryTests
             hud.Aim.maxDistanceToAim = 12f;
 
             // In line with the camera's shoulder offset, so the enemy is under the crosshair.
-            enemy = CharacterBuilder.Enemy(CharacterLooks.Grunts[0]);
+            enemy = CharacterBuilder.Enemy(CharacterLooks.Grunts[0], null, new GameCharacterParts());
             enemy.transform.SetPositionAndRotation(new Vector3(0.5f, 0f, 22f), MathX.Euler(0f, 180f, 0f));
             enemy.GetComponent<AIController>()!.Enabled = false;
             enemy.GetComponent<Health>()!.maxHealth = 200;
@@ -64,5 +64,7 @@ public class CombatStoryTests
         Assert.True(shots > gun.clipSize);
         Assert.True(reloads >= 1);
         Assert.Equal(0, host.Audio.Count("Button Click"));
+        host.Step();
+        Assert.False(hud.Aim.isInAim);
     }
 }

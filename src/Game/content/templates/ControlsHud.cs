@@ -16,8 +16,8 @@ namespace TowerSweep.Game.Content.Templates;
 /// </summary>
 public static class ControlsHud
 {
-    public const string JoystickBaseSprite = "joystick_base";
-    public const string JoystickKnobSprite = "joystick_knob";
+    public const string JoystickBaseSprite = "joystick.base";
+    public const string JoystickKnobSprite = "joystick.knob";
     public const string CrosshairSprite = "crosshair";
     public const string ReloadRingSprite = "ring";
     public const string ReloadIconSprite = "icon.reload";
@@ -33,8 +33,11 @@ public static class ControlsHud
     static readonly Color Gold = new(1f, 0.78f, 0.25f);
     static readonly Color Panel = new(0.05f, 0.06f, 0.09f, 0.75f);
 
-    /// <summary>The level's controls for this player, turning this camera rig.</summary>
-    public static ControlsHudParts Place(GameObject player, ThirdPersonCamera cameraRig)
+    /// <summary>
+    /// The level's controls for this player, turning this camera rig. Pass the scene's game manager when
+    /// building a scene (it cannot be looked up until the scene is loaded); otherwise the current one is used.
+    /// </summary>
+    public static ControlsHudParts Place(GameObject player, ThirdPersonCamera cameraRig, GameManager? game = null)
     {
         using (World.Require().BeginBuild())
         {
@@ -48,7 +51,7 @@ public static class ControlsHud
             var (panel, joystick, look) = JoystickPanel(canvas.transform, cameraRig);
             var aim = Aim(player, cameraRig);
 
-            var crosshair = Picture("Crosshair", canvas.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(72f), CrosshairSprite, Color.white);
+            var crosshair = Picture("Crosshair", canvas.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(84f), CrosshairSprite, Color.white);
             var view = crosshair.gameObject.AddComponent<CrosshairView>();
             view.aim = aim;
             view.image = crosshair;
@@ -69,7 +72,7 @@ public static class ControlsHud
             aim.reloadNowTxtGO = hint.gameObject;
             aim.reloadingProcessImgGo = ring.gameObject;
             aim.reloadingTxtGO = reloadingText.gameObject;
-            if (GameManager.Instance is { } gm)
+            if ((game ?? GameManager.Instance) is { } gm)
             {
                 gm.reloadingProcessGO = ring.gameObject;
                 gm.reloadingTxtGO = reloadingText.gameObject;
