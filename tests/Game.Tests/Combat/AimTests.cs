@@ -1,7 +1,10 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Animation;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Tutorial;
+using TowerSweep.Kit.Animations;
 using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Game.Tests.Combat;
 
@@ -168,5 +171,43 @@ public sealed class AimTests : IDisposable
         target.SetActive(false);
         range.host.Run(0.6);
         Assert.Equal(rest, aimPoint.LocalPosition);
+    }
+
+    [Fact]
+    public void The_aiming_animation_on_its_own_rig_raises_and_lowers_the_kit_inputs_aim_through_its_events()
+    {
+        range.Target(20f);
+        var arms = new GameObject("Arms Rig");
+        var animator = arms.AddComponent<Animator>();
+        animator.Controller = CharacterAnimations.Shared;
+        arms.AddComponent<AimAnimationEvent>().shooterInput = range.input;
+        range.host.Step();
+
+        CharacterAnimations.SetAim(animator, true);
+        range.host.Run(CharacterAnimations.RaiseSeconds - 0.05);
+        Assert.False(range.input.isAimingByInput);
+        range.host.Run(0.1);
+        Assert.True(range.input.isAimingByInput);
+
+        CharacterAnimations.SetAim(animator, false);
+        range.host.Run(CharacterAnimations.LowerSeconds + 0.05);
+        Assert.False(range.input.isAimingByInput);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true)]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, true, true, false)]
+    public void In_cover_the_body_faces_the_aim_for_as_long_as_the_aim_is_up(bool inCover, bool aimUp, bool targetInSight, bool strafes)
+    {
+        range.game.isCoverActive = inCover;
+        var target = range.Target(20f);
+        range.host.Step();
+        if (aimUp) range.AimIsUp();
+        target.SetActive(targetInSight);
+        range.host.Step(2);
+
+        Assert.Equal(strafes, range.player.GetComponent<ThirdPersonController>()!.isStrafing);
     }
 }
