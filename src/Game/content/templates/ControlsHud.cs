@@ -46,7 +46,8 @@ public static class ControlsHud
             flash.sprite = EdgeFlashSprite;
             flash.color = new Color(0.9f, 0.05f, 0.05f, 0f);
             flash.raycastTarget = false;
-            flash.gameObject.AddComponent<DamageFlash>().image = flash;
+            var damageFlash = flash.gameObject.AddComponent<DamageFlash>();
+            damageFlash.image = flash;
 
             var (panel, joystick, look) = JoystickPanel(canvas.transform, cameraRig);
             var aim = Aim(player, cameraRig);
@@ -56,7 +57,7 @@ public static class ControlsHud
             view.aim = aim;
             view.image = crosshair;
 
-            var hint = Label("Reload Now Text", canvas.transform, "TAP TO RELOAD", 44, new Vector2(0f, -120f), Gold);
+            var hint = Label("Reload Now Text", canvas.transform, "RELOAD NOW", 44, new Vector2(0f, -120f), Gold);
             var ring = Picture("Reloading Process", canvas.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(130f), ReloadRingSprite, Gold);
             ring.fillMethod = FillMethod.Radial360;
             ring.fillOrigin = FillOrigin.Top;
@@ -80,7 +81,7 @@ public static class ControlsHud
                 gm.joystickContainerCV = panel;
                 gm.reloadBtn = button.gameObject;
             }
-            return new ControlsHudParts(canvas, panel, joystick, look, aim, view, hint.gameObject, ring, reloadingText.gameObject, button, flash.GetComponent<DamageFlash>()!);
+            return new ControlsHudParts(canvas, panel, joystick, look, aim, view, hint.gameObject, ring, reloadingText.gameObject, button, damageFlash);
         }
     }
 
