@@ -77,11 +77,9 @@ public class JoyStickPosition : Component, IPointerDownHandler, IDragHandler, IP
             (invertYOutputValue ? -p.Y : p.Y) * magnitudeMultiplier));
     }
 
-    // Left deflected, the knob and axes would keep the character walking with no finger on the screen.
     public void OnPointerUp(PointerEventData eventData)
     {
+        // Only the ring goes home: the knob and the axes hold their last drag until the next one.
         if (containerRect != null && joyStickTransform != null) containerRect.anchoredPosition = joyStickTransform.anchoredPosition;
-        if (handleRect != null) handleRect.anchoredPosition = Vector2.Zero;
-        UpdateVirtualAxes(Vector2.Zero);
     }
 }

@@ -133,7 +133,7 @@ public sealed class JoystickTests : IDisposable
     }
 
     [Fact]
-    public void A_position_stick_reads_past_its_ring_while_dragged_and_lets_go_when_released()
+    public void A_position_stick_reads_past_its_ring_while_dragged_and_holds_its_reading_when_released()
     {
         var canvas = new GameObject("Stick Canvas").AddComponent<Canvas>();
         canvas.sortingOrder = ControlsHud.SortingOrder + 1;
@@ -162,7 +162,7 @@ public sealed class JoystickTests : IDisposable
         host.PointerUp(at + new Vector2(200f, 0f));
         host.Step();
         Assert.Equal(home.anchoredPosition, ring.anchoredPosition);
-        Assert.Equal(Vector2.Zero, knob.anchoredPosition);
-        Assert.Equal(0f, VirtualInput.GetAxis("Stick X"));
+        Assert.Equal(new Vector2(50f, 0f), knob.anchoredPosition);
+        Assert.Equal(2.5f, VirtualInput.GetAxis("Stick X"), 4);
     }
 }
