@@ -42,7 +42,7 @@ public class FloorSceneTests
     }
 
     // Left empty on purpose: floor 1's street and building modes, cutscene extras the floors do without,
-    // the tuning panel, and what the tutorial and the controls bring.
+    // the tuning panel, and the tutorial, which has no scene object yet.
     static readonly HashSet<string> Unused =
     [
         nameof(GameManager.buildingExterior), nameof(GameManager.buildingInterior), nameof(GameManager.exteriorBuildingCutsceneGO),
@@ -51,7 +51,7 @@ public class FloorSceneTests
         nameof(GameManager.enterCutsceneCam), nameof(GameManager.exitCutsceneCam), nameof(GameManager.exitCutsceneGO), nameof(GameManager.cutSceneCompanion),
         nameof(GameManager.cutsceneEnterGO), nameof(GameManager.cutsceneExitGO),
         nameof(GameManager.cameraStateTest), nameof(GameManager.ragDollValueText),
-        nameof(GameManager.tutorialManagerGO), nameof(GameManager.reloadBtn),
+        nameof(GameManager.tutorialManagerGO),
     ];
 
     [Theory]

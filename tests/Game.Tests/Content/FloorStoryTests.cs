@@ -53,6 +53,25 @@ public class FloorStoryTests
         Assert.Empty(host.Errors());
     }
 
+    [Fact]
+    public void The_display_s_pause_button_wins_over_the_joystick_areas_and_resume_plays_on()
+    {
+        using var host = Floors.Start(3);
+        host.Run(Floors.IntroSeconds);
+        var game = GameManager.Instance!;
+
+        host.Tap("Pause Button");
+        Assert.True(game.isPaused);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(game.pausePanel!.ActiveSelf);
+        Assert.False(game.joystickContainer!.ActiveSelf);
+
+        host.Tap("Resume Button");
+        Assert.False(game.isPaused);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(game.joystickContainer.ActiveInHierarchy);
+    }
+
     static void Move(GameHost host, GameObject player, Vector3 to)
     {
         player.transform.Position = to;

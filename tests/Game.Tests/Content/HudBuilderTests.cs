@@ -15,7 +15,7 @@ public class HudBuilderTests
 
         foreach (var field in typeof(FloorHud).GetFields())
             Assert.True(field.GetValue(hud) is not null, $"the display has no {field.Name}");
-        foreach (var hidden in new[] { hud.pausePanel, hud.levelProgressStatusPanel, hud.objectivePanelGO, hud.notEnoughEnergyPanel, hud.overlayBG, hud.reloadingProcessGO, hud.reloadingTxtGO })
+        foreach (var hidden in new[] { hud.pausePanel, hud.levelProgressStatusPanel, hud.objectivePanelGO, hud.notEnoughEnergyPanel, hud.overlayBG })
             Assert.False(hidden.ActiveSelf, $"{hidden.Name} shows before it is asked for");
         Assert.Equal(ObjectivePanelSlide.HiddenY, hud.killenemyObjectivePanel.anchoredPosition.Y);
         Assert.Same(hud.killenemyObjectivePanel.transform, hud.killenemyObjectivePanelTxt.transform.parent);

@@ -78,7 +78,12 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         FlowContent.Place(plan.BuildIndex);
     }
 
-    public void Display() => hud = HudBuilder.Build();
+    public void Display()
+    {
+        hud = HudBuilder.Build();
+        if (player is null || rig is null || game is null) return;
+        HudBuilder.NestControls(hud, ControlsHud.Place(player, rig, game).Canvas);
+    }
 
     public void Cutscene()
     {

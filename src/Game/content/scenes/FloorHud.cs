@@ -7,7 +7,8 @@ namespace TowerSweep.Game.Content.Scenes;
 
 /// <summary>
 /// Everything on a floor's display that the floor's game manager works: named as the manager names
-/// them, so handing them over is one assignment each. Built by <see cref="HudBuilder"/>.
+/// them, so handing them over is one assignment each. Built by <see cref="HudBuilder"/>; the touch controls
+/// (joysticks, crosshair, reload marks and button) are their own template, nested in <see cref="playerUI"/>.
 /// </summary>
 public sealed class FloorHud
 {
@@ -36,10 +37,6 @@ public sealed class FloorHud
     public GameObject playerUI = null!;
     public CanvasGroup weaponAmmoDisplay = null!;
     public Text ammoText = null!;
-    public GameObject reloadingProcessGO = null!;
-    public GameObject reloadingTxtGO = null!;
-    public GameObject joystickContainer = null!;
-    public CanvasGroup joystickContainerCV = null!;
 
     public Button pauseButton = null!;
     public GameObject pausePanel = null!;
@@ -102,10 +99,6 @@ public sealed class FloorHud
 
         game.playerUI = playerUI;
         game.weaponAmmoDisplay = weaponAmmoDisplay;
-        game.reloadingProcessGO = reloadingProcessGO;
-        game.reloadingTxtGO = reloadingTxtGO;
-        game.joystickContainer = joystickContainer;
-        game.joystickContainerCV = joystickContainerCV;
 
         game.pauseBtn = pauseButton.gameObject;
         game.pausePanel = pausePanel;

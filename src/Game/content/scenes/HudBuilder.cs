@@ -6,9 +6,9 @@ using static TowerSweep.Game.Content.Scenes.HudParts;
 namespace TowerSweep.Game.Content.Scenes;
 
 /// <summary>
-/// Builds a floor's display on its own canvas: health bars and totals along the top, the kill counter and
-/// the two sliding objective panels in the middle, ammunition and reload marks for the player, a container
-/// for the touch controls, and the pause panel and outcome screen, hidden until asked for.
+/// Builds a floor's display on its own canvas: the player's own pieces (ammunition, and the touch controls
+/// once nested) at the bottom, health bars and totals along the top, the kill counter and the two sliding
+/// objective panels in the middle, and the pause panel and outcome screen, hidden until asked for.
 /// </summary>
 public static partial class HudBuilder
 {
@@ -28,22 +28,14 @@ public static partial class HudBuilder
         hud.canvas.sortingOrder = SortingOrder;
         var root = canvasGo.transform;
 
-        BuildControls(hud, root);
+        BuildPlayerUI(hud, root);
         BuildHealth(hud, root);
         BuildCounters(hud, root);
         BuildObjectives(hud, root);
-        BuildPlayerUI(hud, root);
         BuildPausePanel(hud, root);
         BuildOutcomeScreen(hud, root);
         BuildEnergyPanels(hud, root);
         return hud;
-    }
-
-    // Under everything else, so buttons drawn later win the taps over the joystick area.
-    static void BuildControls(FloorHud hud, Transform root)
-    {
-        hud.joystickContainer = Stretch("Joystick Container", root).gameObject;
-        hud.joystickContainerCV = hud.joystickContainer.AddComponent<CanvasGroup>();
     }
 
     static void BuildHealth(FloorHud hud, Transform root)
@@ -108,13 +100,20 @@ public static partial class HudBuilder
         hud.weaponAmmoDisplay = ammo.gameObject.AddComponent<CanvasGroup>();
         Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-80f, 0f), new Vector2(150f, 75f));
         hud.ammoText = Label("Ammo Text", ammo.transform, "", 38, new Vector2(80f, 0f), new Vector2(150f, 60f));
+    }
 
-        var ring = Picture("Reloading Process", hud.playerUI.transform, "ring", Centre, new Vector2(0f, -110f), new Vector2(96f), Gold);
-        ring.fillMethod = FillMethod.Radial360;
-        ring.fillOrigin = FillOrigin.Top;
-        hud.reloadingProcessGO = ring.gameObject;
-        hud.reloadingProcessGO.SetActive(false);
-        hud.reloadingTxtGO = Label("Reloading Text", hud.playerUI.transform, "RELOADING", 34, new Vector2(0f, -180f), new Vector2(400f, 50f), Gold).gameObject;
-        hud.reloadingTxtGO.SetActive(false);
+    /// <summary>
+    /// Nests a canvas of touch controls at the bottom of the player's display: drawn under every other
+    /// piece (which so wins the taps over the joystick areas) and gone with the display in cutscenes.
+    /// </summary>
+    public static void NestControls(FloorHud hud, Canvas controls)
+    {
+        controls.transform.SetParent(hud.playerUI.transform, worldPositionStays: false);
+        controls.transform.SetAsFirstSibling();
+        var rt = RectTransform.Of(controls.gameObject);
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        rt.anchoredPosition = Vector2.Zero;
     }
 }
