@@ -1,5 +1,6 @@
 using System.Reflection;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content.Scenes;
@@ -96,6 +97,30 @@ public class FloorSceneTests
                     && !PhysicsQuery.Raycast(eye.transform.Position, Vector3.Normalize(ray), ray.Length(), Layers.Mask(Layers.Default, Layers.Cover));
                 Assert.False(seen, $"floor scene {index}: {what} at {point.Position} is in plain view at the start");
             }
+    }
+
+    [Theory]
+    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    public void The_opening_shot_holds_the_player_back_then_hands_over_display_camera_and_the_first_wave(int index)
+    {
+        using var host = Floors.Start(index);
+        host.Step(2);
+        var game = GameManager.Instance!;
+        Assert.NotNull(CutsceneCamera.Current);
+        Assert.True(game.cutsceneMainCam!.Enabled);
+        Assert.False(game.playerUI!.ActiveSelf);
+        Assert.False(game.pauseBtn!.ActiveSelf);
+
+        host.Run(Floors.IntroSeconds);
+        Assert.Null(CutsceneCamera.Current);
+        Assert.False(game.cutsceneMainCam.Enabled);
+        Assert.True(game.playerUI.ActiveSelf);
+        Assert.True(game.pauseBtn.ActiveSelf);
+        Assert.True(game.healthContainer!.ActiveSelf);
+        var enemies = host.FindAllWithTag(Tags.Enemy);
+        Assert.NotEmpty(enemies);
+        Assert.All(enemies, e => Assert.True(e.GetComponent<AIController>()!.IsRunning));
+        Assert.True(game.companionAI!.GetComponent<AIController>()!.IsRunning);
     }
 
     [Theory]

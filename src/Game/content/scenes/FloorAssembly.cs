@@ -88,7 +88,7 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
     public void Cutscene()
     {
         if (game is null || hud is null) return;
-        var (_, camera) = IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignal, plan.IntroShots());
+        var (_, camera) = IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignals, plan.IntroShots());
         game.cutsceneMainCam = camera;
         game.player = player;
         game.companionAI = companion;

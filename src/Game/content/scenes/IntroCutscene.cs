@@ -16,9 +16,14 @@ public static class IntroCutscene
     public const string EndSignal = "ReactivePlayerAndCompanion";
     /// <summary>Floor 1 hands over through its own ending, which knows the street from the interior.</summary>
     public const string FirstFloorEndSignal = "ReactivatePlayerAndCompanion_GF";
+    /// <summary>Shows the first-fight tutorial to a player who has not had it.</summary>
+    public const string TutorialSignal = "ActivateTutorial";
 
-    /// <summary>The director (playing by itself once the scene wakes) and the camera the manager switches on while it runs.</summary>
-    public static (Director director, Camera camera) Build(Transform? parent, string name, Component gameManager, string endSignal, CameraKey[] shots)
+    /// <summary>
+    /// The director (playing by itself once the scene wakes) and the camera the manager switches on while
+    /// it runs; the end signals are called in order at the last moment.
+    /// </summary>
+    public static (Director director, Camera camera) Build(Transform? parent, string name, Component gameManager, IReadOnlyList<string> endSignals, CameraKey[] shots)
     {
         var root = new GameObject("Intro Cutscene", parent);
         var shotGo = new GameObject("Cutscene Camera", root.transform);
@@ -38,7 +43,7 @@ public static class IntroCutscene
         float end = (float)timeline.Duration;
         timeline.Activate(shotGo, 0f, end).afterPlay = ActivationAfterPlay.Inactive;
         timeline.Signal(0f, gameManager, StartSignal);
-        timeline.Signal(end, gameManager, endSignal);
+        foreach (var signal in endSignals) timeline.Signal(end, gameManager, signal);
 
         var director = root.AddComponent<Director>();
         director.asset = timeline;

@@ -29,7 +29,7 @@ public sealed class LobbyFloor() : OfficeFloorScene(1)
     public override (float x, float z, float yaw) ElevatorDoors => (0f, 23.95f, 180f);
     public override (float x, float z, float yaw) StairwellDoor => (14.85f, 21f, -90f);
     public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(-11.5f, 15f, 2f, 1.6f, WaveNumber.Wave2), (5.8f, 17f, 2f, 1.6f, WaveNumber.Wave3)];
-    public override string IntroEndSignal => IntroCutscene.FirstFloorEndSignal;
+    public override string[] IntroEndSignals => [IntroCutscene.FirstFloorEndSignal, IntroCutscene.TutorialSignal];
 
     public override void BuildRooms(OfficeKit kit)
     {

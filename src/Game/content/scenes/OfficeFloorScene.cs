@@ -34,7 +34,8 @@ public abstract class OfficeFloorScene : SceneDefinition
     /// <summary>The way the sun's light travels.</summary>
     public virtual Vector3 SunDirection => new(0.45f, -1f, 0.3f);
     public virtual float SunIntensity => 0.85f;
-    public virtual string IntroEndSignal => IntroCutscene.EndSignal;
+    /// <summary>What the opening shot calls on the game manager as it ends, in order.</summary>
+    public virtual string[] IntroEndSignals => [IntroCutscene.EndSignal];
 
     /// <summary>Slab, outer shell, inner walls and floor coverings.</summary>
     public abstract void BuildRooms(OfficeKit kit);
