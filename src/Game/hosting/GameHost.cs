@@ -22,6 +22,7 @@ public sealed partial class GameHost : IDisposable
         {
             DataFolder = options.DataFolder,
             StartScene = options.StartScene,
+            Scenes = options.Scenes,
             Seed = options.Seed,
             StartTime = options.StartTime,
             LogSink = log.Add,

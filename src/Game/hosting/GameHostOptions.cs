@@ -1,3 +1,4 @@
+using TowerSweep.Engine;
 using TowerSweep.Engine.Device;
 
 namespace TowerSweep.Game.Hosting;
@@ -8,6 +9,8 @@ public sealed class GameHostOptions
 {
     public string? DataFolder { get; init; }
     public int StartScene { get; init; }
+    /// <summary>The scenes by build index; null runs the game's own build list.</summary>
+    public IReadOnlyList<SceneDefinition>? Scenes { get; init; }
     public double FrameTime { get; init; } = 1.0 / 60.0;
     public int Seed { get; init; } = 12345;
     public DateTime StartTime { get; init; } = new(2026, 1, 5, 10, 0, 0);
