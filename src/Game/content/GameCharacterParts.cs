@@ -1,16 +1,26 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Combat;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Body;
+using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Overhead;
+using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Game.Content;
 
-/// <summary>The game's classes at the kit's extension points: enemies die through the game's death sequence.</summary>
+/// <summary>
+/// The game's classes at the kit's extension points: enemies die through the game's death sequence, the
+/// player fires through the aim's entry, and footsteps follow the movement joystick.
+/// </summary>
 public class GameCharacterParts : CharacterParts
 {
     public override Ragdoll AddRagdoll(GameObject character) =>
         character.CompareTag(Tags.Enemy) ? character.AddComponent<EnemyRagdoll>() : base.AddRagdoll(character);
 
     public override OverheadHealthBar AddHealthBar(GameObject bar) => bar.AddComponent<EnemyHealthBar>();
+
+    public override ShooterInput AddShooterInput(GameObject player) => player.AddComponent<PlayerShooterInput>();
+
+    public override Footsteps AddFootsteps(GameObject character) => character.AddComponent<PlayerFootsteps>();
 }

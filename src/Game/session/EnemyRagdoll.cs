@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
+using TowerSweep.Game.Tutorial;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 
@@ -9,7 +10,7 @@ namespace TowerSweep.Game.Session;
 /// <summary>
 /// An enemy's ragdoll as the game extends it: each part that falls is pushed along the last bullet hit
 /// and laid on the dead-body layer, and the first fall runs the enemy death sequence, in this order:
-/// slow motion, next wave and kill count, the scanner's notice, the kit's enemy-killed drop, the parts
+/// slow motion, next wave and kill count, the scanner's and the tutorial's notices, the kit's enemy-killed drop, the parts
 /// settling heavy after 0.2 s, and <see cref="NPCHandler.onEnemyDead"/>.
 /// </summary>
 public class EnemyRagdoll : Ragdoll
@@ -31,6 +32,7 @@ public class EnemyRagdoll : Ragdoll
         NPCWaveSystem.RaiseNextWave();
         NPCWaveSystem.RaiseEnemyKilled();
         EnemyCameraDetection.RaiseEnemyHealthZero();
+        TutorialManager.RaiseFirstEnemyKilledTutorial();
         RaiseEnemyKilled();
         Invoke(nameof(SettleParts), SettleDelay);
         NPCHandler.RaiseEnemyDead();

@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Kit.AI;
+using TowerSweep.Game.Tutorial;
 
 namespace TowerSweep.Game.Session;
 
@@ -127,6 +128,7 @@ public class NPCWaveSystem : Component
         }
         var hostage = npc.GetComponent<HostageManager>();
         if (hostage != null) hostage.hostageRefr = npcRef;
+        TutorialManager.RaiseGetEnemyInTutorial();
         // Wave 0 stands idle until the intro hands control to the player.
         if (waveCounter == 0) npc.GetComponent<AIController>()?.StopAI();
     }

@@ -9,6 +9,7 @@ using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Weapons;
+using TowerSweep.Game.Tutorial;
 
 namespace TowerSweep.Game.Tests.Session;
 
@@ -25,6 +26,7 @@ public class EnemyTests
         NPCWaveSystem.OnNextWave += () => order.Add("next wave");
         NPCWaveSystem.onEnemyKilled += () => order.Add("enemy killed");
         EnemyCameraDetection.onEnemyHealthZero += () => order.Add("health zero");
+        TutorialManager.OnFirstEnemyKilledTutorial += () => order.Add("tutorial");
         Ragdoll.EnemyKilled += t => order.Add("drop at " + t.name);
         NPCHandler.onEnemyDead += () => order.Add("enemy dead");
         NPCHandler.onEnemyDeadWeaponDrop += () => order.Add("weapon drop");
@@ -34,7 +36,7 @@ public class EnemyTests
 
         WaveFloor.Shoot(enemy);
 
-        Assert.Equal(["next wave", "enemy killed", "health zero", "drop at " + enemy.Name, "enemy dead"], order);
+        Assert.Equal(["next wave", "enemy killed", "health zero", "tutorial", "drop at " + enemy.Name, "enemy dead"], order);
         Assert.Equal(0.6f, Time.timeScale);
         Assert.All(parts, p => Assert.Equal(Layers.DeadBody, p.gameObject.layer));
         Assert.All(parts, p => Assert.Equal(4f / p.mass, p.velocity.X, 3));
@@ -42,7 +44,7 @@ public class EnemyTests
 
         floor.host.Step();
         Assert.Equal("weapon drop", order[^1]);
-        Assert.Equal(6, order.Count);
+        Assert.Equal(7, order.Count);
         Assert.DoesNotContain(parts, p => p.mass == 200f);
         floor.host.Run(0.35);
         Assert.All(parts, p => Assert.True(p.useGravity && p.mass == 200f));

@@ -1,0 +1,85 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Progress;
+using TowerSweep.Kit;
+using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Content;
+
+namespace TowerSweep.Game.Combat;
+
+/// <summary>
+/// On a character the player shoots at: each hit from the player makes its body glow for a moment and
+/// floats the damage above its health display (through the display's <see cref="DamageCounter"/>,
+/// added there when it has none).
+/// </summary>
+public class HitFlash : Component
+{
+    static readonly Color Glow = new(1f, 0.95f, 0.85f);
+
+    public float flashSeconds = 0.08f;
+
+    Health? health;
+    CharacterBody? body;
+    DamageCounter? counter;
+    float until;
+    bool lit;
+
+    /// <summary>Makes sure every living foe of the shooter flashes when the shooter hits it.</summary>
+    public static void ReadyOnFoesOf(GameObject shooter)
+    {
+        var all = Registry<Health>.Of(World.Require()).All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var h = all[i];
+            if (h.isDead || !Factions.AreHostile(shooter, h.gameObject) || h.GetComponent<HitFlash>() is not null) continue;
+            h.gameObject.AddComponent<HitFlash>();
+        }
+    }
+
+    public override void Awake()
+    {
+        health = GetComponent<Health>();
+        body = GetComponent<CharacterBody>() ?? GetComponentInChildren<CharacterBody>();
+    }
+
+    public override void OnEnable()
+    {
+        if (health is not null) health.Damaged += OnDamaged;
+    }
+
+    public override void OnDisable()
+    {
+        if (health is not null) health.Damaged -= OnDamaged;
+        Unlight();
+    }
+
+    void OnDamaged(Damage damage)
+    {
+        if (damage.source == null || !damage.source.CompareTag(Tags.Player)) return;
+        body?.SetGlow(Glow);
+        lit = true;
+        until = Time.time + flashSeconds;
+        Counter()?.SpawnDamage(damage.amount);
+    }
+
+    public override void Update()
+    {
+        if (lit && Time.time >= until) Unlight();
+    }
+
+    void Unlight()
+    {
+        if (!lit) return;
+        lit = false;
+        body?.SetGlow(Color.black);
+    }
+
+    DamageCounter? Counter()
+    {
+        if (counter != null) return counter;
+        counter = GetComponentInChildren<DamageCounter>();
+        if (counter != null) return counter;
+        var display = transform.FindDeep(CharacterBuilder.HealthBarName);
+        return counter = display?.gameObject.AddComponent<DamageCounter>();
+    }
+}

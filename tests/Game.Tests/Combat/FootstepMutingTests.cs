@@ -1,0 +1,31 @@
+using TowerSweep.Engine;
+using TowerSweep.Game.Combat;
+using TowerSweep.Game.Hosting;
+
+namespace TowerSweep.Game.Tests.Combat;
+
+public class FootstepMutingTests
+{
+    [Theory]
+    [InlineData(Tags.Player, Layers.Player, true, false, true)]
+    [InlineData(Tags.Player, Layers.Player, false, true, false)]
+    [InlineData(Tags.Untagged, Layers.Companion, true, true, false)]
+    [InlineData(Tags.Enemy, Layers.Enemy, true, true, true)]
+    [InlineData(Tags.Enemy, Layers.Enemy, false, false, false)]
+    public void Each_step_takes_its_mute_from_the_joystick_for_the_player_and_never_mutes_the_companion(
+        string tag, int layer, bool stopped, bool mutedBefore, bool mutedAfter)
+    {
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3 });
+        var walker = new GameObject("Walker") { tag = tag, layer = layer };
+        var steps = walker.AddComponent<PlayerFootsteps>();
+        steps.mute = mutedBefore;
+        JoyStickMovement.playerJoystickStopped = stopped;
+        host.Step();
+
+        walker.transform.Position += new Vector3(0f, 0f, 1f);
+        host.Step();
+
+        Assert.Equal(1, steps.StepCount);
+        Assert.Equal(mutedAfter, steps.mute);
+    }
+}
