@@ -53,6 +53,7 @@ public class PlayerTriggerDetection : Component
             return;
         }
         loader.IsLevelRestarting = true;
-        loader.LoadLevelInBackground(false, true, BuildList.FirstFloor);
+        // A restart reloads the scene it is asked from, whatever the index says.
+        loader.LoadLevelInBackground(loadMainMenu: false, shouldRestartLevel: true, levelSceneIndexToLoad: BuildList.FirstFloor);
     }
 }

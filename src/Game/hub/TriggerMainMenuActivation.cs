@@ -22,6 +22,6 @@ public class TriggerMainMenuActivation : Component
             return;
         }
         loader.IsLevelRestarting = false;
-        loader.LoadLevel(true, false, false, BuildList.FirstFloor);
+        loader.LoadLevel(loadMainMenu: true, shouldRestartLevel: false, shouldShowFadeScreen: false, sceneIndexToLoad: BuildList.FirstFloor);
     }
 }
