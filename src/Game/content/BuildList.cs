@@ -15,9 +15,9 @@ public static class BuildList
     [
         new EmptyScene("Hub", 0),
         new EmptyScene("MainMenu", 1),
-        new EmptyScene("Floor1", 2),
-        new EmptyScene("Floor2", 3),
-        new EmptyScene("Floor3", 4),
-        new EmptyScene("Floor4", 5),
+        new LobbyFloor(),
+        new NewsroomFloor(),
+        new ArchiveFloor(),
+        new ExecutiveFloor(),
     ];
 }

@@ -21,7 +21,7 @@ sealed class AimRange : IDisposable
 {
     public static readonly Vector3 Eye = new(0f, 1.5f, 0f);
 
-    public readonly GameHost host = GameHost.Start(new GameHostOptions { StartScene = 3 });
+    public readonly GameHost host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
     public readonly GameManager game;
     public readonly GameObject player;
     public readonly ShooterInput input;

@@ -20,7 +20,7 @@ public class CameraLookTests
     {
         using var folder = new TempFolder();
         if (file is not null) File.WriteAllText(folder.File(ControlsSettings.FileName), file);
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, DataFolder = folder.Path });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes, DataFolder = folder.Path });
         var rig = KitTemplates.CameraRig().GetComponent<ThirdPersonCamera>()!;
         ControlsHud.PlaceWalking(rig);
         host.Step();

@@ -18,7 +18,7 @@ public class CombatStoryTests
     [Fact]
     public void Walked_up_by_the_joystick_alone_the_player_locks_on_fires_reloads_by_itself_and_kills_the_enemy()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 3 });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
         var floor = new GameObject("Floor").AddComponent<BoxCollider>();
         floor.size = new Vector3(30f, 0.2f, 60f);
         floor.transform.Position = new Vector3(0f, -0.1f, 10f);

@@ -15,7 +15,7 @@ public class FootstepMutingTests
     public void Each_step_takes_its_mute_from_the_joystick_for_the_player_and_never_mutes_the_companion(
         string tag, int layer, bool stopped, bool mutedBefore, bool mutedAfter)
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 3 });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
         var walker = new GameObject("Walker") { tag = tag, layer = layer };
         var steps = walker.AddComponent<PlayerFootsteps>();
         steps.mute = mutedBefore;

@@ -12,7 +12,7 @@ public sealed class JoystickTests : IDisposable
 {
     static readonly Vector2 Landing = new(600f, 400f);
 
-    readonly GameHost host = GameHost.Start(new GameHostOptions { StartScene = 3 });
+    readonly GameHost host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
     readonly CanvasGroup panel;
     readonly JoyStickMovement joystick;
     int moved;

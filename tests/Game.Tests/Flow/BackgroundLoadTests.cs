@@ -40,12 +40,12 @@ public class BackgroundLoadTests
         Assert.True(Loader.FadeScreen.blocksRaycasts);
         Assert.True(host.RunUntil(() => Loader.FadeScreen.alpha == 0f, timeoutSeconds: 2));
 
-        var canvas = new GameObject("Pause Canvas").AddComponent<Canvas>();
-        var pause = new GameObject("Pause Button", canvas.transform).AddComponent<Image>().gameObject.AddComponent<Button>();
+        var canvas = new GameObject("Probe Canvas").AddComponent<Canvas>();
+        var pause = new GameObject("Probe Button", canvas.transform).AddComponent<Image>().gameObject.AddComponent<Button>();
         int taps = 0;
         pause.onClick.AddPersistentListener(() => taps++);
         host.Step();
-        host.Tap("Pause Button");
+        host.Tap("Probe Button");
         Assert.Equal(1, taps);
 
         host.Run(3);

@@ -81,7 +81,7 @@ public class EconomyTests
     [InlineData(20, 150, 690)]
     public void Twelve_kills_with_three_head_shots_bank_the_floor_cash_once(int killReward, int headShotReward, int floorCash)
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 3 });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
         var floor = new Scene(withWaves: true, killReward, headShotReward);
         floor.Kill(enemies: 9, byHeadShot: 0);
         floor.Kill(enemies: 3, byHeadShot: 3);
@@ -98,7 +98,7 @@ public class EconomyTests
     [Fact]
     public void Head_shots_count_as_they_are_set_the_flag_reads_false_and_each_new_economy_starts_at_zero()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 2 });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 2, Scenes = BareFloors.Scenes });
         new Scene(withWaves: true);
 
         EconomyManager.IsHeadShot = true;
@@ -114,7 +114,7 @@ public class EconomyTests
     [Fact]
     public void A_lost_floor_banks_nothing_and_the_next_floor_pays_only_for_its_own_kills()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 4 });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 4, Scenes = BareFloors.Scenes });
         PrefsManager.PlayerTotalCash = 2500;
         PrefsManager.playercashCurrentLevel = 1200;
         new Scene(withWaves: true).Kill(enemies: 5, byHeadShot: 2);

@@ -60,7 +60,7 @@ public class ContentCheckTests
     [MemberData(nameof(Floors))]
     public void Every_shipped_floor_is_cleared_wave_by_wave_with_the_rescue_zone_at_the_third(int floor)
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = floor + 1 });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = floor + 1, Scenes = BareFloors.Scenes });
         var waves = WaveSpawnerPlacement.Place(floor)!;
         int lastWave = waves.waveGenerator!.npcWavetype.Count - 1;
         host.Step(2);

@@ -49,7 +49,7 @@ sealed class SessionFloor : IDisposable
 
     SessionFloor(Setup setup, string[] waveStrings)
     {
-        host = GameHost.Start(new GameHostOptions { StartScene = setup.floor + 1 });
+        host = GameHost.Start(new GameHostOptions { StartScene = setup.floor + 1, Scenes = BareFloors.Scenes });
         PrefsManager.levelNo = setup.floor;
         PrefsManager.completedlevelNumber = setup.completedFloors;
         PrefsManager.TotalEnergyToPlay = setup.energy;
@@ -117,7 +117,7 @@ sealed class SessionFloor : IDisposable
                 bool hostage = waveStrings[w][i] == 'H';
                 type.nPCCharacteristics.Add(new NPCsCharacteristics
                 {
-                    enemies = new AssetReference(hostage ? Content.Templates.HostageTemplate.Yellow : Enemy),
+                    enemies = new AssetReference(hostage ? Game.Content.Templates.HostageTemplate.Yellow : Enemy),
                     nPCTypes = hostage ? NPCType.Hostage : NPCType.Npc1,
                 });
                 var point = new GameObject($"Wave {w} Point {i}", spawner.transform).transform;

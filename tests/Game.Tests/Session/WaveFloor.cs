@@ -31,7 +31,7 @@ sealed class WaveFloor : IDisposable
 
     WaveFloor(WaveGenerator generator, int floor, Action<NPCWaveSystem>? configure)
     {
-        host = GameHost.Start(new GameHostOptions { StartScene = Math.Clamp(floor + 1, 2, 5) });
+        host = GameHost.Start(new GameHostOptions { StartScene = Math.Clamp(floor + 1, 2, 5), Scenes = BareFloors.Scenes });
         PrefsManager.levelNo = floor;
         PrefsManager.GamplayTutorialFirstTime = 1;
         var catalog = AssetCatalog.Of(host.World);

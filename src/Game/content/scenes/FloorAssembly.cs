@@ -1,0 +1,108 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Animation;
+using TowerSweep.Engine.Assets;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
+using TowerSweep.Kit.Content;
+using TowerSweep.Kit.Player;
+
+namespace TowerSweep.Game.Content.Scenes;
+
+/// <summary>
+/// One load of a floor: the build steps in order and what they leave for the later ones. Everything wakes
+/// together when the scene is activated, so the last step can still hand the managers their references.
+/// </summary>
+internal sealed class FloorAssembly(OfficeFloorScene plan)
+{
+    public const string InteriorName = "Building Interior";
+
+    /// <summary>What the aim ray stops at: walls and cover block it, enemies are what it looks for.</summary>
+    static readonly int AimMask = Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy);
+
+    OfficeKit kit = null!;
+    Elevator? elevator;
+    GameObject? player;
+    GameObject? companion;
+    ThirdPersonCamera? rig;
+    NPCWaveSystem? waves;
+    GameManager? game;
+    FloorHud? hud;
+
+    public void Rooms()
+    {
+        RenderSettings.UseInterior();
+        var sun = new GameObject("Directional Light");
+        sun.transform.Rotation = MathX.LookRotation(plan.SunDirection);
+        var light = sun.AddComponent<DirectionalLight>();
+        light.intensity = plan.SunIntensity;
+        light.color = new Color(1f, 0.97f, 0.92f);
+
+        kit = new OfficeKit(new GameObject(InteriorName).transform, plan.Palette);
+        plan.BuildRooms(kit);
+    }
+
+    public void Furniture() => plan.Furnish(kit);
+
+    public void Exits()
+    {
+        var (ex, ez, eyaw) = plan.ElevatorDoors;
+        elevator = kit.Elevator(ex, ez, eyaw);
+        var (sx, sz, syaw) = plan.StairwellDoor;
+        kit.HostageExit(sx, sz, syaw);
+        foreach (var (x, z, width, depth, wave) in plan.WaveZones) kit.WaveZone(x, z, width, depth, wave);
+    }
+
+    public void Characters()
+    {
+        var facing = MathX.Euler(0f, plan.PlayerYaw, 0f);
+        player = Place(KitTemplates.PlayerAddress, plan.PlayerStart, facing);
+        companion = Place(KitTemplates.CompanionAddress, plan.CompanionStart, facing);
+        rig = Place(KitTemplates.CameraRigAddress, plan.PlayerStart, facing)?.GetComponent<ThirdPersonCamera>();
+        if (player is not null)
+        {
+            player.AddComponent<PlayerDeathRelay>();
+            RescueMarkerTemplate.Template.Instantiate(player.transform);
+            if (rig is not null) KitTemplates.ConnectCamera(player, rig);
+        }
+        companion?.AddComponent<CompanionHandler>();
+    }
+
+    public void Managers()
+    {
+        game = new GameObject("Game Manager").AddComponent<GameManager>();
+        waves = WaveSpawnerPlacement.Place(plan.Floor);
+        var economy = new GameObject("Economy Manager").AddComponent<EconomyManager>();
+        economy.nPCWaveSystem = waves;
+        FlowContent.Place(plan.BuildIndex);
+    }
+
+    public void Display()
+    {
+        hud = HudBuilder.Build();
+        if (player is null || rig is null || game is null) return;
+        HudBuilder.NestControls(hud, ControlsHud.Place(player, rig, game).Canvas);
+    }
+
+    public void Cutscene()
+    {
+        if (game is null || hud is null) return;
+        var (_, camera) = IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignal, plan.IntroShots());
+        game.cutsceneMainCam = camera;
+        game.player = player;
+        game.companionAI = companion;
+        game.aim = player?.GetComponent<Animator>();
+        game.tpPlayerCam = rig?.gameObject;
+        game.npcWaveSystem = waves;
+        game.elevatorEntranceParticleSpawnPoint = elevator?.markerPoint;
+        game.enemyLayer = AimMask;
+        hud.HandTo(game);
+    }
+
+    static GameObject? Place(string address, Vector3 position, Quaternion rotation)
+    {
+        var template = AssetCatalog.Current.LoadAsync<Template>(address).WaitForCompletion();
+        return template?.Instantiate(position, rotation);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Reflection;
+using TowerSweep.Engine;
+using TowerSweep.Engine.Physics;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
+using TowerSweep.Kit.AI;
+using TowerSweep.Kit.Cover;
+using TowerSweep.Kit.Player;
+
+namespace TowerSweep.Game.Tests.Content;
+
+public class FloorSceneTests
+{
+    [Theory]
+    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    public void A_floor_builds_without_errors_with_its_cast_exits_light_and_camera(int index)
+    {
+        using var host = Floors.Start(index);
+
+        Assert.Empty(host.Errors());
+        var player = host.FindWithTag(Tags.Player);
+        Assert.NotNull(player);
+        Assert.NotNull(player.GetComponent<ThirdPersonController>());
+        var companion = host.Require("Companion");
+        Assert.Equal(AIBehaviours.FollowPlayer, companion.GetComponent<AIController>()!.behaviour);
+
+        var elevator = host.Require(OfficeKit.ElevatorTriggerName).GetComponent<BoxCollider>();
+        Assert.True(elevator is { isTrigger: true });
+        var exit = host.FindWithTag(Tags.HostageTarget);
+        Assert.True(exit?.GetComponent<BoxCollider>() is { isTrigger: true });
+
+        Assert.Single(host.FindObjects<DirectionalLight>());
+        var main = Camera.main;
+        Assert.NotNull(main);
+        Assert.Same(player.transform, main.GetComponentInParent<ThirdPersonCamera>()!.target);
+
+        host.Run(Floors.IntroSeconds);
+        Assert.Empty(host.Errors());
+        Assert.NotEmpty(host.FindAllWithTag(Tags.Enemy));
+    }
+
+    // Left empty on purpose: floor 1's street and building modes, cutscene extras the floors do without,
+    // the tuning panel, and the tutorial, which has no scene object yet.
+    static readonly HashSet<string> Unused =
+    [
+        nameof(GameManager.buildingExterior), nameof(GameManager.buildingInterior), nameof(GameManager.exteriorBuildingCutsceneGO),
+        nameof(GameManager.interiorBuildingCutsceneGO), nameof(GameManager.exteriorCutscene), nameof(GameManager.interiorCutscene),
+        nameof(GameManager.waveSystemGO), nameof(GameManager.extEntranceCol), nameof(GameManager.greenZoneParticlePrefab), nameof(GameManager.arrow),
+        nameof(GameManager.enterCutsceneCam), nameof(GameManager.exitCutsceneCam), nameof(GameManager.exitCutsceneGO), nameof(GameManager.cutSceneCompanion),
+        nameof(GameManager.cutsceneEnterGO), nameof(GameManager.cutsceneExitGO),
+        nameof(GameManager.cameraStateTest), nameof(GameManager.ragDollValueText),
+        nameof(GameManager.tutorialManagerGO),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    public void The_game_manager_holds_every_piece_of_its_floor(int index)
+    {
+        using var host = Floors.Start(index);
+        var game = host.FindObject<GameManager>()!;
+        foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.FieldType.IsValueType || Unused.Contains(field.Name)) continue;
+            var value = field.GetValue(game);
+            Assert.True(value is not null, $"{field.Name} is not set on floor scene {index}");
+            if (value is string?[] pictures) Assert.All(pictures, p => Assert.False(string.IsNullOrEmpty(p), $"{field.Name} lacks a picture"));
+        }
+        Assert.NotEqual(1, game.enemyLayer);
+        Assert.Same(game.npcWaveSystem, host.FindObject<EconomyManager>()!.nPCWaveSystem);
+    }
+
+    [Theory]
+    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    public void Every_wave_entry_has_a_spawn_point_out_of_sight_when_the_player_takes_over(int index)
+    {
+        using var host = Floors.Start(index);
+        var waves = host.FindObject<NPCWaveSystem>()!;
+        var generator = waves.waveGenerator!;
+        Assert.Equal(generator.npcWavetype.Count, waves.spawnPoints.Count);
+        for (int w = 0; w < generator.npcWavetype.Count; w++)
+            Assert.Equal(generator.npcWavetype[w].nPCCharacteristics.Count, waves.spawnPoints[w].waveSpawnPoints.Count);
+
+        host.Run(Floors.IntroSeconds);
+        Assert.Equal(0, waves.SkippedEntries);
+        var eye = Camera.main!;
+        // As wide as a tall phone held sideways, wider than the window.
+        var view = Frustum.Of(eye, 2.2f);
+        foreach (var (what, point) in host.SpawnPoints())
+            foreach (var height in new[] { 0.3f, 1.2f, 1.8f })
+            {
+                var target = point.Position + new Vector3(0f, height, 0f);
+                var ray = target - eye.transform.Position;
+                bool seen = view.Intersects(new BoundingSphere(target, 0.25f))
+                    && !PhysicsQuery.Raycast(eye.transform.Position, Vector3.Normalize(ray), ray.Length(), Layers.Mask(Layers.Default, Layers.Cover));
+                Assert.False(seen, $"floor scene {index}: {what} at {point.Position} is in plain view at the start");
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    public void Cover_lines_stand_clear_of_walls_and_furniture(int index)
+    {
+        using var host = Floors.Start(index);
+        var blocking = new Collider[8];
+        foreach (var cover in host.FindObjects<CoverPoint>())
+            foreach (float along in new[] { -0.5f, 0f, 0.5f })
+            {
+                var t = cover.transform;
+                var spot = t.Position + t.Right * (along * cover.width) + new Vector3(0f, 1f, 0f);
+                int n = PhysicsQuery.OverlapSphere(spot, 0.3f, blocking, ~((1 << Layers.Player) | (1 << Layers.Companion)));
+                Assert.True(n == 0, $"cover line at {t.Position} on floor scene {index} runs into '{(n > 0 ? blocking[0].name : "")}'");
+            }
+    }
+
+    [Fact]
+    public void Floors_differ_in_layout_and_colours()
+    {
+        var layouts = new HashSet<string>();
+        var walls = new HashSet<Color>();
+        foreach (var index in new[] { 2, 3, 4, 5 })
+        {
+            using var host = Floors.Start(index);
+            var elevator = host.Require(OfficeKit.ElevatorTriggerName).transform.Position;
+            var player = host.FindWithTag(Tags.Player)!.transform.Position;
+            layouts.Add($"{elevator} {player} {host.FindObjects<CoverPoint>().Count}");
+            walls.Add(host.Require("Wall").GetComponent<MeshRenderer>()!.material.color);
+        }
+        Assert.Equal(4, layouts.Count);
+        Assert.Equal(4, walls.Count);
+    }
+}

@@ -1,0 +1,82 @@
+using TowerSweep.Engine;
+using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Session;
+using TowerSweep.Game.Tests.Session;
+using TowerSweep.Kit.Characters;
+
+namespace TowerSweep.Game.Tests.Content;
+
+public class FloorStoryTests
+{
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_floor_is_cleared_wave_by_wave_its_hostages_run_for_the_stairs_and_the_elevator_ends_it(int index, bool topFloor)
+    {
+        using var host = Floors.Start(index);
+        host.Run(Floors.IntroSeconds);
+        var game = GameManager.Instance!;
+        var player = host.FindWithTag(Tags.Player)!;
+        player.GetComponent<Health>()!.isImmortal = true;
+        var elevator = host.Require(OfficeKit.ElevatorTriggerName).transform.Position;
+
+        Move(host, player, elevator);
+        Assert.False(Outcome(game), "the elevator left before the floor was cleared");
+
+        while (host.FindAllWithTag(Tags.Enemy) is { Count: > 0 } enemies)
+        {
+            foreach (var enemy in enemies) WaveFloor.Shoot(enemy);
+            host.Run(5.5);
+        }
+        Assert.Equal(game.npcWaveSystem!.TotalNumberOfEnemies, game.npcWaveSystem.KillEnemyCounter);
+        Assert.StartsWith("Go and release the hostage", game.objectivePanelTxt!.text);
+
+        Move(host, player, host.Require(RescueZoneTemplate.Address).transform.Position);
+        if (topFloor) Assert.True(Outcome(game), "the top floor should end at the rescue");
+        else
+        {
+            Assert.Equal(HostageRescueZoneTrigger.NextFloorObjective, game.objectivePanelTxt.text);
+            Assert.NotNull(game.elevatorEntranceParticleSpawnPoint!.Find(ElevatorMarkers.Marker.Name));
+            Assert.False(Outcome(game));
+        }
+
+        host.Run(12);
+        Assert.Empty(host.FindObjects<HostageManager>());
+
+        Move(host, player, elevator);
+        Assert.True(Outcome(game));
+        Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
+        Assert.Empty(host.Errors());
+    }
+
+    [Fact]
+    public void The_display_s_pause_button_wins_over_the_joystick_areas_and_resume_plays_on()
+    {
+        using var host = Floors.Start(3);
+        host.Run(Floors.IntroSeconds);
+        var game = GameManager.Instance!;
+
+        host.Tap("Pause Button");
+        Assert.True(game.isPaused);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(game.pausePanel!.ActiveSelf);
+        Assert.False(game.joystickContainer!.ActiveSelf);
+
+        host.Tap("Resume Button");
+        Assert.False(game.isPaused);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(game.joystickContainer.ActiveInHierarchy);
+    }
+
+    static void Move(GameHost host, GameObject player, Vector3 to)
+    {
+        player.transform.Position = to;
+        host.Step(3);
+    }
+
+    static bool Outcome(GameManager game) => game.levelProgressStatusPanel!.ActiveSelf;
+}

@@ -1,0 +1,38 @@
+using TowerSweep.Engine;
+using TowerSweep.Game.Content;
+using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
+
+namespace TowerSweep.Game.Tests.Content;
+
+/// <summary>The gameplay floors by build index, started the way the map starts them.</summary>
+static class Floors
+{
+    /// <summary>Long enough for every floor's opening shot to hand control over.</summary>
+    public const double IntroSeconds = 5.5;
+
+    public static TheoryData<int> Indexes => new() { 2, 3, 4, 5 };
+
+    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true)
+    {
+        var host = GameHost.Start(new GameHostOptions { StartScene = buildIndex, FrameTime = frameTime });
+        PrefsManager.levelNo = buildIndex - BuildList.FirstFloor + 1;
+        PrefsManager.GamplayTutorialFirstTime = tutorialDone ? 1 : 0;
+        return host;
+    }
+
+    public static List<string> Errors(this GameHost host) => host.Log.Where(l => l.StartsWith("error", StringComparison.Ordinal)).ToList();
+
+    public static GameObject Require(this GameHost host, string name) =>
+        host.Find(name) ?? throw new InvalidOperationException($"no active '{name}' on floor scene {host.ActiveScene}");
+
+    /// <summary>Every wave's spawn points, labelled for messages.</summary>
+    public static IEnumerable<(string what, Transform point)> SpawnPoints(this GameHost host)
+    {
+        var waves = host.FindObject<NPCWaveSystem>() ?? throw new InvalidOperationException("the floor has no wave spawner");
+        for (int w = 0; w < waves.spawnPoints.Count; w++)
+            for (int i = 0; i < waves.spawnPoints[w].waveSpawnPoints.Count; i++)
+                yield return ($"wave {w} spawn point {i}", waves.spawnPoints[w].waveSpawnPoints[i]);
+    }
+}

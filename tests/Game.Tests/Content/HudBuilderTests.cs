@@ -1,0 +1,55 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Hosting;
+
+namespace TowerSweep.Game.Tests.Content;
+
+public class HudBuilderTests
+{
+    [Fact]
+    public void The_display_holds_every_piece_with_its_panels_hidden_until_asked_for()
+    {
+        using var host = GameHost.Start();
+        var hud = HudBuilder.Build();
+
+        foreach (var field in typeof(FloorHud).GetFields())
+            Assert.True(field.GetValue(hud) is not null, $"the display has no {field.Name}");
+        foreach (var hidden in new[] { hud.pausePanel, hud.levelProgressStatusPanel, hud.objectivePanelGO, hud.notEnoughEnergyPanel, hud.overlayBG })
+            Assert.False(hidden.ActiveSelf, $"{hidden.Name} shows before it is asked for");
+        Assert.Equal(ObjectivePanelSlide.HiddenY, hud.killenemyObjectivePanel.anchoredPosition.Y);
+        Assert.Same(hud.killenemyObjectivePanel.transform, hud.killenemyObjectivePanelTxt.transform.parent);
+        Assert.NotSame(hud.waveContainerUI.transform, hud.numberofEnemiesTxt.transform.parent);
+        Assert.Same(hud.waveContainerUI.transform, hud.numberofEnemiesTxt.transform.parent!.parent);
+        Assert.Equal(0f, hud.levelInfoContainer.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_objective_panel_slides_down_each_time_it_is_shown()
+    {
+        using var host = GameHost.Start();
+        var hud = HudBuilder.Build();
+        var panel = RectTransform.Of(hud.objectivePanelGO);
+
+        Show(hud, true);
+        host.Step();
+        Assert.True(panel.anchoredPosition.Y > 0f, "the panel should start above the screen's top edge");
+        host.Run(1);
+        Assert.Equal(ObjectivePanelSlide.ShownY, panel.anchoredPosition.Y);
+
+        Show(hud, false);
+        host.Step();
+        Show(hud, true);
+        host.Step();
+        Assert.True(panel.anchoredPosition.Y > 0f);
+        host.Run(1);
+        Assert.Equal(ObjectivePanelSlide.ShownY, panel.anchoredPosition.Y);
+    }
+
+    // What the game manager does with the panel: the trigger, then the object.
+    static void Show(FloorHud hud, bool shown)
+    {
+        hud.objectivePanelAnimator.SetTrigger(shown ? "objectPanelDown" : "objectPanelUp");
+        hud.objectivePanelGO.SetActive(shown);
+    }
+}
