@@ -23,8 +23,8 @@ sealed class StreetFloor : SceneDefinition
 
     public static SceneDefinition[] BuildList(StreetFloor floor)
     {
-        var scenes = Content.BuildList.Create();
-        scenes[Content.BuildList.FirstFloor] = floor;
+        var scenes = TowerSweep.Game.Content.BuildList.Create();
+        scenes[TowerSweep.Game.Content.BuildList.FirstFloor] = floor;
         return scenes;
     }
 
@@ -61,7 +61,7 @@ sealed class StreetFloor : SceneDefinition
         game.interiorBuildingCutsceneGO = intro.gameObject;
         game.interiorCutscene = intro;
         NewsBuildingExterior.Build(null, game);
-        FlowContent.Place(Content.BuildList.FirstFloor);
+        FlowContent.Place(TowerSweep.Game.Content.BuildList.FirstFloor);
     }
 
     static GameObject Walker(string name, string tag, int layer)
