@@ -3,6 +3,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Content;
 using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
@@ -42,17 +43,21 @@ public class FloorSceneTests
         Assert.NotEmpty(host.FindAllWithTag(Tags.Enemy));
     }
 
-    // Left empty on purpose: floor 1's street and building modes, cutscene extras the floors do without,
-    // the tuning panel, and the tutorial, which has no scene object yet.
+    // Left empty on purpose: cutscene extras the floors do without, the tuning panel, and the tutorial,
+    // which has no scene object yet; above floor 1, the street and the two versions of the building too.
     static readonly HashSet<string> Unused =
     [
-        nameof(GameManager.buildingExterior), nameof(GameManager.buildingInterior), nameof(GameManager.exteriorBuildingCutsceneGO),
-        nameof(GameManager.interiorBuildingCutsceneGO), nameof(GameManager.exteriorCutscene), nameof(GameManager.interiorCutscene),
-        nameof(GameManager.waveSystemGO), nameof(GameManager.extEntranceCol), nameof(GameManager.greenZoneParticlePrefab), nameof(GameManager.arrow),
         nameof(GameManager.enterCutsceneCam), nameof(GameManager.exitCutsceneCam), nameof(GameManager.exitCutsceneGO), nameof(GameManager.cutSceneCompanion),
         nameof(GameManager.cutsceneEnterGO), nameof(GameManager.cutsceneExitGO),
         nameof(GameManager.cameraStateTest), nameof(GameManager.ragDollValueText),
         nameof(GameManager.tutorialManagerGO),
+    ];
+
+    static readonly HashSet<string> FirstFloorOnly =
+    [
+        nameof(GameManager.buildingExterior), nameof(GameManager.buildingInterior), nameof(GameManager.exteriorBuildingCutsceneGO),
+        nameof(GameManager.interiorBuildingCutsceneGO), nameof(GameManager.exteriorCutscene), nameof(GameManager.interiorCutscene),
+        nameof(GameManager.waveSystemGO), nameof(GameManager.extEntranceCol), nameof(GameManager.greenZoneParticlePrefab), nameof(GameManager.arrow),
     ];
 
     [Theory]
@@ -64,6 +69,7 @@ public class FloorSceneTests
         foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.FieldType.IsValueType || Unused.Contains(field.Name)) continue;
+            if (index != BuildList.FirstFloor && FirstFloorOnly.Contains(field.Name)) continue;
             var value = field.GetValue(game);
             Assert.True(value is not null, $"{field.Name} is not set on floor scene {index}");
             if (value is string?[] pictures) Assert.All(pictures, p => Assert.False(string.IsNullOrEmpty(p), $"{field.Name} lacks a picture"));
@@ -121,6 +127,21 @@ public class FloorSceneTests
         Assert.NotEmpty(enemies);
         Assert.All(enemies, e => Assert.True(e.GetComponent<AIController>()!.IsRunning));
         Assert.True(game.companionAI!.GetComponent<AIController>()!.IsRunning);
+    }
+
+    [Fact]
+    public void Floor_1_opens_on_the_street_with_its_interior_and_waves_waiting_unseen()
+    {
+        using var host = Floors.Start(BuildList.FirstFloor, outside: true);
+        host.Run(Floors.IntroSeconds);
+
+        Assert.Empty(host.Errors());
+        Assert.NotNull(host.Find(NewsBuildingExterior.RootName));
+        Assert.Null(host.Find(FloorAssembly.InteriorName));
+        Assert.Null(host.Find(OfficeKit.ElevatorTriggerName));
+        Assert.Empty(host.FindAllWithTag(Tags.Enemy));
+        Assert.Equal(NewsBuildingExterior.PlayerStart.Z, host.FindWithTag(Tags.Player)!.transform.Position.Z, 1f);
+        Assert.Equal("Follow the green markers", GameManager.Instance!.objectivePanelTxt!.text);
     }
 
     [Theory]

@@ -14,11 +14,18 @@ static class Floors
 
     public static TheoryData<int> Indexes => new() { 2, 3, 4, 5 };
 
-    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true)
+    /// <summary>A floor as it is fought: floor 1 inside, as after walking in from the street.</summary>
+    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true, bool outside = false)
     {
-        var host = GameHost.Start(new GameHostOptions { StartScene = buildIndex, FrameTime = frameTime });
+        bool entering = buildIndex == BuildList.FirstFloor && !outside;
+        var host = GameHost.Start(new GameHostOptions { StartScene = entering ? BuildList.Hub : buildIndex, FrameTime = frameTime });
         PrefsManager.levelNo = buildIndex - BuildList.FirstFloor + 1;
         PrefsManager.GamplayTutorialFirstTime = tutorialDone ? 1 : 0;
+        if (entering)
+        {
+            GameManager.hasEntererdBuilding = true;
+            host.World.LoadNow(buildIndex);
+        }
         return host;
     }
 

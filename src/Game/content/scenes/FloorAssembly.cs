@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Assets;
+using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Progress;
@@ -88,7 +89,7 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
     public void Cutscene()
     {
         if (game is null || hud is null) return;
-        var (_, camera) = IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignals, plan.IntroShots());
+        var (intro, camera) = IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignals, plan.IntroShots());
         game.cutsceneMainCam = camera;
         game.player = player;
         game.companionAI = companion;
@@ -98,6 +99,17 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         game.elevatorEntranceParticleSpawnPoint = elevator?.markerPoint;
         game.enemyLayer = AimMask;
         hud.HandTo(game);
+        if (plan.HasStreet) AddStreet(game, intro);
+    }
+
+    // The manager picks the mode as it wakes: the street with the interior hidden, or the interior after the reload.
+    void AddStreet(GameManager game, Director intro)
+    {
+        game.buildingInterior = kit.Root.gameObject;
+        game.interiorBuildingCutsceneGO = intro.gameObject;
+        game.interiorCutscene = intro;
+        game.waveSystemGO = waves?.gameObject;
+        NewsBuildingExterior.Build(null, game);
     }
 
     static GameObject? Place(string address, Vector3 position, Quaternion rotation)
