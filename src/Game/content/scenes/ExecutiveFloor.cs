@@ -35,7 +35,7 @@ public sealed class ExecutiveFloor() : OfficeFloorScene(4)
         kit.Shell(-15f, -10f, 15f, 10f);
         kit.Carpet(-4.8f, -9.8f, 8.8f, 9.8f, Palette.carpet);
 
-        kit.WallZ(9f, -3f, 3f, 0f);
+        kit.WallZ(9f, -3f, 3f, -0.5f, 0.5f);
         kit.WallX(3f, 9f, 15f);
         kit.WallX(-3f, 9f, 15f);
         kit.WallZ(9f, 3f, 10f, 7.5f);
@@ -44,7 +44,7 @@ public sealed class ExecutiveFloor() : OfficeFloorScene(4)
         kit.WallZ(3f, -2f, 2f);
         kit.WallZ(-5f, -2f, 10f, 4f);
         kit.WallX(-2f, -15f, -5f);
-        kit.WallZ(-5f, -10f, -2f, -6f);
+        kit.WallZ(-5f, -10f, -2f, -3.2f);
     }
 
     public override void Furnish(OfficeKit kit)
@@ -82,7 +82,7 @@ public sealed class ExecutiveFloor() : OfficeFloorScene(4)
         // Chairman's office, where the hostages are kept
         kit.Counter(-10f, -4.2f, 180f, 2.8f);
         kit.Sofa(-7.2f, -9.3f, 0f);
-        kit.Plant(-5.7f, -2.7f);
+        kit.Plant(-5.6f, -9.3f);
     }
 
     public override CameraKey[] IntroShots() =>

@@ -103,7 +103,7 @@ public sealed partial class OfficeKit
         float length = racks * 0.8f;
         var row = Cover("Server Row", x, z, yaw, new Vector3(length, 2.1f, 1f));
         var t = row.transform;
-        var led = new Material(new Color(0.3f, 0.7f, 1f), new Color(0.25f, 0.6f, 1f), false);
+        var led = new Material(new Color(0.2f, 0.5f, 0.8f), new Color(0.1f, 0.3f, 0.55f), false);
         for (int i = 0; i < racks; i++)
         {
             float rx = (i + 0.5f) * 0.8f - length * 0.5f;

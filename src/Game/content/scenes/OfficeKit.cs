@@ -98,7 +98,7 @@ public sealed partial class OfficeKit
         var skirting = alongX ? new Vector3(length, 0.14f, WallThickness + 0.04f) : new Vector3(WallThickness + 0.04f, 0.14f, length);
         Shape(wall.transform, "Skirting", PrimitiveShape.Box, new Vector3(0f, 0.07f - WallHeight * 0.5f, 0f), skirting, Material.Lit(Palette.trim));
         var cap = alongX ? new Vector3(length, 0.08f, WallThickness + 0.02f) : new Vector3(WallThickness + 0.02f, 0.08f, length);
-        Shape(wall.transform, "Cap", PrimitiveShape.Box, new Vector3(0f, WallHeight * 0.5f - 0.04f, 0f), cap, Material.Lit(Palette.trim));
+        Shape(wall.transform, "Cap", PrimitiveShape.Box, new Vector3(0f, WallHeight * 0.5f - 0.03f, 0f), cap, Material.Lit(Palette.trim));
         if (!windows || length < 1.2f) return;
         var pane = alongX ? new Vector3(length - 0.8f, 1.3f, WallThickness + 0.03f) : new Vector3(WallThickness + 0.03f, 1.3f, length - 0.8f);
         Shape(wall.transform, "Windows", PrimitiveShape.Box, new Vector3(0f, 0.35f, 0f), pane, new Material(OfficePalette.Glass, OfficePalette.Glass * 0.6f, false));
