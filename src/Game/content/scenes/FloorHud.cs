@@ -36,7 +36,6 @@ public sealed class FloorHud
 
     public GameObject playerUI = null!;
     public CanvasGroup weaponAmmoDisplay = null!;
-    public Text ammoText = null!;
 
     public Button pauseButton = null!;
     public GameObject pausePanel = null!;

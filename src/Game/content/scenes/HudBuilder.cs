@@ -99,7 +99,7 @@ public static partial class HudBuilder
         var ammo = Panel("Weapon Ammo Display", hud.playerUI.transform, BottomRight, new Vector2(-200f, 62f), new Vector2(330f, 96f));
         hud.weaponAmmoDisplay = ammo.gameObject.AddComponent<CanvasGroup>();
         Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-80f, 0f), new Vector2(150f, 75f));
-        hud.ammoText = Label("Ammo Text", ammo.transform, "", 38, new Vector2(80f, 0f), new Vector2(150f, 60f));
+        Label("Ammo Text", ammo.transform, "", 38, new Vector2(80f, 0f), new Vector2(150f, 60f));
     }
 
     /// <summary>
