@@ -24,6 +24,8 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
 
     OfficeKit kit = null!;
     Elevator? elevator;
+    const string StartingGun = "P18C";
+
     GameObject? player;
     GameObject? companion;
     ThirdPersonCamera? rig;
@@ -64,6 +66,8 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         if (player is not null)
         {
             player.AddComponent<PlayerDeathRelay>();
+            // The starting pistol, until the loadout hands over the gun picked in the shop.
+            CharacterBuilder.Equip(player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(player));
             RescueMarkerTemplate.Template.Instantiate(player.transform);
             if (rig is not null) KitTemplates.ConnectCamera(player, rig);
         }
