@@ -40,6 +40,6 @@ static class Floors
         var waves = host.FindObject<NPCWaveSystem>() ?? throw new InvalidOperationException("the floor has no wave spawner");
         for (int w = 0; w < waves.spawnPoints.Count; w++)
             for (int i = 0; i < waves.spawnPoints[w].waveSpawnPoints.Count; i++)
-                yield return ($"wave {w} spawn point {i}", waves.spawnPoints[w].waveSpawnPoints[i]);
+                yield return ($"wave {w} spawn point {i}", waves.spawnPoints[w].waveSpawnPoints[i] ?? throw new InvalidOperationException($"wave {w} spawn point {i} is missing"));
     }
 }
