@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Combat;
@@ -6,13 +7,16 @@ namespace TowerSweep.Game.Combat;
 /// <summary>
 /// Footsteps that follow the movement joystick: the player's steps are silent once the finger has
 /// lifted (the body still slides to a stop) and audible again from the next touch-down; the
-/// companion's steps are never muted.
+/// companion's steps are never muted. Walking on the keyboard with the joystick released is heard too:
+/// a released joystick leaves its axes at 0, so a moving axis then belongs to the keys.
 /// </summary>
 public class PlayerFootsteps : Footsteps
 {
     protected override void OnBeforeStep()
     {
-        if (CompareTag(Tags.Player)) mute = JoyStickMovement.playerJoystickStopped;
+        if (CompareTag(Tags.Player)) mute = JoyStickMovement.playerJoystickStopped && !KeysMoving();
         else if (gameObject.layer == Layers.Companion) mute = false;
     }
+
+    static bool KeysMoving() => VirtualInput.GetAxis(InputAxes.Horizontal) != 0f || VirtualInput.GetAxis(InputAxes.Vertical) != 0f;
 }

@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Hosting;
 
@@ -27,5 +28,22 @@ public class FootstepMutingTests
 
         Assert.Equal(1, steps.StepCount);
         Assert.Equal(mutedAfter, steps.mute);
+    }
+
+    [Fact]
+    public void Walking_on_the_keys_with_the_joystick_released_is_heard()
+    {
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
+        var walker = new GameObject("Walker") { tag = Tags.Player, layer = Layers.Player };
+        var steps = walker.AddComponent<PlayerFootsteps>();
+        JoyStickMovement.playerJoystickStopped = true;
+        VirtualInput.SetAxis(InputAxes.Vertical, 1f);
+        host.Step();
+
+        walker.transform.Position += new Vector3(0f, 0f, 1f);
+        host.Step();
+
+        Assert.Equal(1, steps.StepCount);
+        Assert.False(steps.mute);
     }
 }
