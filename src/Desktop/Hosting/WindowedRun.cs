@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using TowerSweep.Desktop.Input;
+using TowerSweep.Engine;
 using TowerSweep.Desktop.Rendering;
 using TowerSweep.Desktop.Ui;
 using Debug = TowerSweep.Engine.Debug;
@@ -45,14 +45,16 @@ internal static class WindowedRun
         window.SyncScreenSize();
         device.Apply();
 
-        var clock = Stopwatch.StartNew();
+        IRealClock clock = new StopwatchClock();
+        double previous = clock.Seconds;
         int frame = 0, captures = 0;
         bool shot = false;
         while (!(window.CloseRequested || signal.Requested || loop.QuitRequested))
         {
             if (window.SyncScreenSize()) device.Apply();
-            double dt = Math.Min(clock.Elapsed.TotalSeconds, MaxFrameSeconds);
-            clock.Restart();
+            double now = clock.Seconds;
+            double dt = Math.Min(now - previous, MaxFrameSeconds);
+            previous = now;
 
             input.Read();
             window.BeginFrame();
