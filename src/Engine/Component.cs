@@ -16,6 +16,7 @@ public abstract class Component : EngineObject
     internal bool started;
     internal bool queuedForStart;
     internal int updateSlot = -1;
+    internal List<(string Method, Action Call)>? delayedCallTargets;
 
     public GameObject gameObject { get; private set; } = null!;
     public Transform transform => gameObject.transform;

@@ -7,9 +7,9 @@ public sealed class DelayedCallScheduler
 {
     sealed class Entry
     {
-        public required Component Owner;
-        public required string Method;
-        public required Action Call;
+        public Component Owner = null!;
+        public string Method = "";
+        public Action Call = null!;
         public double Due;
         public double Period;
         public bool Dead;
@@ -17,6 +17,8 @@ public sealed class DelayedCallScheduler
 
     static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
     readonly List<Entry> entries = new();
+    // Spent entries are kept for the next call, so a component re-arming a delay every frame allocates nothing.
+    readonly Stack<Entry> spare = new();
     readonly World world;
     bool needsSweep;
 
@@ -24,21 +26,35 @@ public sealed class DelayedCallScheduler
 
     internal void Add(Component owner, string method, float delay, float period)
     {
-        var info = Resolve(owner.GetType(), method);
-        if (info is null)
+        var call = CallOf(owner, method);
+        if (call is null)
         {
             Debug.LogWarning($"Invoke: no parameterless method '{method}' on {owner.GetType().Name}");
             return;
         }
         if (!owner.gameObject.ActiveInHierarchy) return;
-        entries.Add(new Entry
-        {
-            Owner = owner,
-            Method = method,
-            Call = info.CreateDelegate<Action>(owner),
-            Due = Time.gameTimeExact + Math.Max(0f, delay),
-            Period = period,
-        });
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Method = method;
+        entry.Call = call;
+        entry.Due = Time.gameTimeExact + Math.Max(0f, delay);
+        entry.Period = period;
+        entry.Dead = false;
+        entries.Add(entry);
+    }
+
+    /// <summary>The bound delegate for the owner's method, made once per component and method.</summary>
+    static Action? CallOf(Component owner, string method)
+    {
+        var known = owner.delayedCallTargets;
+        if (known is not null)
+            foreach (var (name, call) in known)
+                if (name == method) return call;
+        var info = Resolve(owner.GetType(), method);
+        if (info is null) return null;
+        var made = info.CreateDelegate<Action>(owner);
+        (owner.delayedCallTargets ??= new(1)).Add((method, made));
+        return made;
     }
 
     internal void Cancel(Component owner, string? method)
@@ -74,11 +90,25 @@ public sealed class DelayedCallScheduler
             try { e.Call(); }
             catch (Exception ex) { world.Fault(e.Owner, e.Method, ex); }
         }
-        if (needsSweep)
+        if (needsSweep) Sweep();
+    }
+
+    void Sweep()
+    {
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
         {
-            entries.RemoveAll(static e => e.Dead);
-            needsSweep = false;
+            var e = entries[i];
+            if (e.Dead)
+            {
+                e.Owner = null!;
+                e.Call = null!;
+                spare.Push(e);
+            }
+            else entries[kept++] = e;
         }
+        entries.RemoveRange(kept, entries.Count - kept);
+        needsSweep = false;
     }
 
     void Kill(Entry e)

@@ -166,4 +166,35 @@ public class RoutineTests : EngineFixture
         Assert.Contains(log, l => l.Contains("NoSuchMethod"));
         Assert.False(h.IsInvoking());
     }
+
+    sealed class Rearming : Component
+    {
+        public int calls;
+        public void Tick() => calls++;
+
+        public override void Update()
+        {
+            // One call cancelled before it is due and one that fires, every frame.
+            Invoke(nameof(Tick), 1f);
+            CancelInvoke(nameof(Tick));
+            Invoke(nameof(Tick), 0f);
+        }
+    }
+
+    [Fact]
+    public void A_delay_re_armed_every_frame_still_fires_and_allocates_nothing_once_warm()
+    {
+        var r = new GameObject("rearming").AddComponent<Rearming>();
+        var other = MakeHost();
+        Step(10);
+        Assert.Equal(10, r.calls);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        other.Invoke(nameof(Host.Mark), 0f);
+        Step();
+        Assert.Single(other.marks);
+    }
 }
