@@ -33,6 +33,7 @@ public class JoyStickMovement : Component, IPointerDownHandler, IDragHandler, IP
     public VirtualAxis? m_VerticalVirtualAxis;
 
     bool warnedRange;
+    bool setUpBegun;
 
     internal static void RaiseJoystickReset() => onJoystickReset?.Invoke();
 
@@ -44,6 +45,13 @@ public class JoyStickMovement : Component, IPointerDownHandler, IDragHandler, IP
 
     public override void Start() => StartCoroutine(SetUpAxes());
 
+    // Hiding the panel before the setup's end of frame (a floor's opening cutscene does) stops that
+    // routine, and without axes the stick would move nothing; set up again when shown.
+    public override void OnEnable()
+    {
+        if (setUpBegun && m_HorizontalVirtualAxis is null) StartCoroutine(SetUpAxes());
+    }
+
     // A finger held while the panel is hidden (pause, cutscene) never sends its touch-up here.
     public override void OnDisable() => ResetJoystick();
 
@@ -51,6 +59,7 @@ public class JoyStickMovement : Component, IPointerDownHandler, IDragHandler, IP
 
     IEnumerator SetUpAxes()
     {
+        setUpBegun = true;
         if (handletransform is not null) handletransform.LocalPosition = Vector3.Zero;
         m_StartPos = handletransform?.LocalPosition ?? Vector3.Zero;
         yield return new WaitForEndOfFrame();

@@ -72,6 +72,24 @@ public class FloorStoryTests
         Assert.True(game.joystickContainer.ActiveInHierarchy);
     }
 
+    [Theory]
+    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    public void After_the_opening_shot_the_movement_joystick_walks_the_player(int index)
+    {
+        using var host = Floors.Start(index);
+        host.Run(Floors.IntroSeconds);
+        var player = host.FindWithTag(Tags.Player)!;
+        var from = player.transform.Position;
+
+        var home = ControlsHud.JoystickHome;
+        host.PointerDown(home);
+        host.PointerDrag(home + new Vector2(0f, 100f));
+        host.Run(1);
+        host.PointerUp(home + new Vector2(0f, 100f));
+
+        Assert.InRange(Vector3.Distance(from, player.transform.Position), 2f, 6f);
+    }
+
     static void Move(GameHost host, GameObject player, Vector3 to)
     {
         player.transform.Position = to;
