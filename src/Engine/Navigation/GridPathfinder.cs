@@ -11,6 +11,10 @@ internal sealed class GridPathfinder
 {
     const float Diagonal = 1.41421356f;
     const int StartSearchRadius = 4;
+    const float NearMargin = 6f;
+    const float WideMargin = 20f;
+    /// <summary>A path ending this near the goal (flat metres) is as good as there: the goal may stand against a wall.</summary>
+    const float CloseEnough = 1.5f;
 
     readonly NavigationGrid grid = new();
     readonly List<int> cells = new();
@@ -28,11 +32,21 @@ internal sealed class GridPathfinder
     /// <summary>Fills corners (after the start) toward the goal; false when the agent stands nowhere walkable.</summary>
     public bool Plan(PhysicsWorld physics, Vector3 start, Vector3 goal, float radius, float height, float step, List<Vector3> corners)
     {
+        // Most paths stay near the straight line; a way round through a far corridor needs a wider patch.
+        var found = Plan(physics, start, goal, NearMargin, radius, height, step, corners);
+        if (found == Reach.Partial) found = Plan(physics, start, goal, WideMargin, radius, height, step, corners);
+        return found != Reach.Nowhere;
+    }
+
+    enum Reach { Nowhere, Partial, Goal }
+
+    Reach Plan(PhysicsWorld physics, Vector3 start, Vector3 goal, float margin, float radius, float height, float step, List<Vector3> corners)
+    {
         corners.Clear();
-        grid.Build(physics, start, goal, radius, height, step);
+        grid.Build(physics, start, goal, margin, radius, height, step);
         Grow(grid.Count);
         int startCell = NearestWalkable(grid.CellOf(start));
-        if (startCell < 0) return false;
+        if (startCell < 0) return Reach.Nowhere;
         int goalCell = grid.CellOf(goal);
         int reached = Search(startCell, goalCell);
 
@@ -42,7 +56,7 @@ internal sealed class GridPathfinder
         bool exact = reached == goalCell && grid.IsWalkable(goalCell) && grid.Contains(goal);
         var end = exact ? new Vector3(goal.X, grid.Level, goal.Z) : grid.CellCenter(reached);
         Smooth(new Vector3(start.X, grid.Level, start.Z), end, corners);
-        return true;
+        return Vector3.DistanceSquared(MathX.Flat(end), MathX.Flat(goal)) <= CloseEnough * CloseEnough ? Reach.Goal : Reach.Partial;
     }
 
     int Search(int startCell, int goalCell)

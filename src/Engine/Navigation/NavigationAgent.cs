@@ -74,7 +74,7 @@ public sealed class NavigationAgent : Component
         next = 0;
         var world = World.Require();
         float step = Controller()?.stepOffset ?? 0.3f;
-        return GridPathfinder.Of(world).Plan(PhysicsWorld.Of(world), transform.Position, point, MathF.Max(0.05f, radius), MathF.Max(height, radius), step, corners);
+        return NavigationPaths.Calculate(world, transform.Position, point, radius, height, step, corners);
     }
 
     public void ResetPath()

@@ -10,7 +10,6 @@ namespace TowerSweep.Engine.Navigation;
 internal sealed class NavigationGrid
 {
     public const float CellSize = 0.5f;
-    const float Margin = 6f;
     const int MaxCellsPerSide = 256;
 
     bool[] walkable = Array.Empty<bool>();
@@ -22,12 +21,12 @@ internal sealed class NavigationGrid
     public float Level { get; private set; }
     public int Count => Width * Depth;
 
-    /// <summary>Rasterises the patch around start and goal for an agent of the given size.</summary>
-    public void Build(PhysicsWorld physics, Vector3 start, Vector3 goal, float radius, float height, float step)
+    /// <summary>Rasterises the patch around start and goal, grown by the margin, for an agent of the given size.</summary>
+    public void Build(PhysicsWorld physics, Vector3 start, Vector3 goal, float margin, float radius, float height, float step)
     {
         Level = start.Y;
-        float minX = MathF.Min(start.X, goal.X) - Margin, maxX = MathF.Max(start.X, goal.X) + Margin;
-        float minZ = MathF.Min(start.Z, goal.Z) - Margin, maxZ = MathF.Max(start.Z, goal.Z) + Margin;
+        float minX = MathF.Min(start.X, goal.X) - margin, maxX = MathF.Max(start.X, goal.X) + margin;
+        float minZ = MathF.Min(start.Z, goal.Z) - margin, maxZ = MathF.Max(start.Z, goal.Z) + margin;
         Width = Math.Clamp((int)MathF.Ceiling((maxX - minX) / CellSize), 1, MaxCellsPerSide);
         Depth = Math.Clamp((int)MathF.Ceiling((maxZ - minZ) / CellSize), 1, MaxCellsPerSide);
         // A patch too large to cover stays centred on the start, so the agent can still head the right way.

@@ -20,6 +20,7 @@ public class AIMotor : Component
     Animator? animator;
     Vector3 destination;
     bool moving;
+    bool arrived;
     float sincePlan;
     Vector3 facing;
     bool hasFacing;
@@ -53,9 +54,11 @@ public class AIMotor : Component
     {
         gait = moveGait;
         if (agent is null) return;
-        if (moving && sincePlan < ReplanSeconds && Vector3.DistanceSquared(point, destination) < ReplanDistance * ReplanDistance) return;
+        // Arrived counts like still going: asked for the same point again, it would plan a path of nothing every frame.
+        if ((moving || arrived) && sincePlan < ReplanSeconds && Vector3.DistanceSquared(point, destination) < ReplanDistance * ReplanDistance) return;
         destination = point;
         moving = true;
+        arrived = false;
         sincePlan = 0f;
         agent.isStopped = false;
         agent.SetDestination(point);
@@ -63,6 +66,7 @@ public class AIMotor : Component
 
     public void Stop()
     {
+        arrived = false;
         if (!moving) return;
         moving = false;
         if (agent is not null)
@@ -87,7 +91,11 @@ public class AIMotor : Component
         {
             agent.speed = TargetSpeed;
             agent.updateRotation = !(isStrafing && hasFacing);
-            if (moving && !agent.hasPath) moving = false;
+            if (moving && !agent.hasPath)
+            {
+                moving = false;
+                arrived = true;
+            }
         }
         if (hasFacing && (isStrafing || !IsMoving) && dt > 0f)
             transform.Rotation = MathX.RotateTowards(transform.Rotation, MathX.LookRotation(facing), turnSpeed * dt);

@@ -23,24 +23,26 @@ public class NavigationAgentTests : EngineFixture
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Agent_walks_around_a_wall_to_a_point_behind_it(bool withController)
+    [InlineData(false, 3f, 7f, 12f)]
+    [InlineData(true, 3f, 7f, 12f)]
+    // The way round lies far off the straight line.
+    [InlineData(true, 12f, 24f, 30f)]
+    public void Agent_walks_around_a_wall_to_a_point_behind_it(bool withController, float halfWidth, float shortest, float longest)
     {
-        Wall(new Vector3(0, 1, 3), new Vector3(6, 2, 0.5f));
+        Wall(new Vector3(0, 1, 3), new Vector3(2 * halfWidth, 2, 0.5f));
         var agent = Agent(Vector3.Zero, withController);
         var goal = new Vector3(0, 0, 6);
 
         Assert.True(agent.SetDestination(goal));
         Assert.True(agent.hasPath);
-        Assert.InRange(agent.remainingDistance, 7f, 12f);
+        Assert.InRange(agent.remainingDistance, shortest, longest);
 
         float closest = float.MaxValue;
-        for (int i = 0; i < 60 * 8 && agent.hasPath; i++)
+        for (int i = 0; i < 60 * 12 && agent.hasPath; i++)
         {
             Step();
             var p = agent.transform.Position;
-            if (MathF.Abs(p.Z - 3) < 0.25f + 0.4f) closest = MathF.Min(closest, MathF.Abs(p.X) - 3f);
+            if (MathF.Abs(p.Z - 3) < 0.25f + 0.4f) closest = MathF.Min(closest, MathF.Abs(p.X) - halfWidth);
         }
 
         Assert.False(agent.hasPath);

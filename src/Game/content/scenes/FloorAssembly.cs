@@ -7,6 +7,7 @@ using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Content;
+using TowerSweep.Kit.Weapons;
 using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Game.Content.Scenes;
@@ -68,6 +69,9 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
             player.AddComponent<PlayerDeathRelay>();
             // The starting pistol, until the loadout hands over the gun picked in the shop.
             CharacterBuilder.Equip(player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(player));
+            // Nothing on a floor refills spare rounds yet, so the pistol's reserve must not run dry mid-floor;
+            // the clip still empties and reloads.
+            if (player.GetComponent<AmmoStore>() is { } ammo) ammo.unlimited = true;
             RescueMarkerTemplate.Template.Instantiate(player.transform);
             if (rig is not null) KitTemplates.ConnectCamera(player, rig);
         }

@@ -1,0 +1,222 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
+using TowerSweep.Engine.Navigation;
+using TowerSweep.Engine.Physics;
+using TowerSweep.Game.Combat;
+using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Session;
+using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Player;
+
+namespace TowerSweep.Game.Hosting;
+
+/// <summary>
+/// Plays a floor through the same inputs a person uses: a thumb on the movement joystick and the look
+/// axes for the camera; aiming and firing stay the game's own. It hunts the nearest enemy until it has a
+/// clear shot, then holds still and lines the crosshair up; with the floor clear it walks into the rescue
+/// zone, then to the elevator.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    const float Radius = 0.35f;
+    const float Height = 1.8f;
+    const float StepHeight = 0.3f;
+    const float ChestHeight = 1.2f;
+    const float MaxTurnPerFrame = 12f;
+    const float ReplanSeconds = 0.25f;
+    const float CornerReached = 0.4f;
+    const float ShootingRangeShare = 0.75f;
+    const float StickReach = 0.95f;
+    const float StuckCheckSeconds = 1f;
+    const float StuckDistance = 0.3f;
+    const float SidestepSeconds = 0.6f;
+
+    readonly GameHost host;
+    readonly List<Vector3> corners = new();
+    readonly VirtualAxis lookX = VirtualInput.FindOrRegisterAxis(InputAxes.MouseX);
+    readonly VirtualAxis lookY = VirtualInput.FindOrRegisterAxis(InputAxes.MouseY);
+    float sinceReplan = float.MaxValue;
+    int nextCorner;
+    bool thumbDown;
+    Vector2 thumb;
+    Vector3 plannedFor;
+    float sinceStuckCheck;
+    Vector3 stuckCheckedAt;
+    float sidestepLeft;
+    float sidestepSide = 1f;
+
+    public ScriptedPlayer(GameHost host) => this.host = host;
+
+    /// <summary>What the player is heading for, for messages.</summary>
+    public string Heading { get; private set; } = "nothing yet";
+
+    /// <summary>Plays frame by frame until the condition holds; false when the seconds run out first.</summary>
+    public bool PlayUntil(Func<bool> done, double seconds)
+    {
+        for (double t = 0; t < seconds; t += host.Options.FrameTime)
+        {
+            if (done()) return Release(true);
+            Act();
+            host.Step();
+        }
+        return Release(done());
+    }
+
+    bool Release(bool result)
+    {
+        Thumb(Vector2.Zero);
+        lookX.Value = lookY.Value = 0f;
+        return result;
+    }
+
+    void Act()
+    {
+        lookX.Value = lookY.Value = 0f;
+        var game = GameManager.Instance;
+        var player = game?.player;
+        var aim = player?.GetComponent<PlayerAim>();
+        if (game is null || player is null || aim?.camPos is null || !game.joystickContainer!.ActiveInHierarchy)
+        {
+            Heading = "waiting for control";
+            Thumb(Vector2.Zero);
+            return;
+        }
+
+        if (NearestEnemy(player.transform.Position) is { } enemy)
+        {
+            Heading = "enemy " + enemy.Name;
+            var chest = enemy.transform.Position + new Vector3(0f, ChestHeight, 0f);
+            LookAt(aim.camPos, chest);
+            bool inRange = Vector3.Distance(aim.camPos.Position, chest) < aim.maxDistanceToAim * ShootingRangeShare;
+            if (inRange && ClearShot(aim.camPos.Position, chest, enemy, game.enemyLayer)) Thumb(Vector2.Zero);
+            else WalkToward(player.transform.Position, enemy.transform.Position);
+            return;
+        }
+
+        var goal = Goal(game);
+        Heading = goal?.Name ?? "nowhere";
+        if (goal is null) { Thumb(Vector2.Zero); return; }
+        WalkToward(player.transform.Position, goal.transform.Position);
+        LookAlong(player.transform.Position);
+    }
+
+    GameObject? Goal(GameManager game)
+    {
+        bool rescued = game.objectivePanelTxt?.text == HostageRescueZoneTrigger.NextFloorObjective;
+        if (!rescued && host.Find(RescueZoneTemplate.Address) is { } zone) return zone;
+        return host.Find(OfficeKit.ElevatorTriggerName);
+    }
+
+    GameObject? NearestEnemy(Vector3 from)
+    {
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var enemy in host.World.FindAllWithTag(Tags.Enemy))
+        {
+            if (enemy.GetComponent<Health>() is not { isDead: false }) continue;
+            float d = Vector3.DistanceSquared(from, enemy.transform.Position);
+            if (d < bestDistance) { bestDistance = d; best = enemy; }
+        }
+        return best;
+    }
+
+    static bool ClearShot(Vector3 from, Vector3 to, GameObject enemy, int enemyLayer)
+    {
+        var direction = to - from;
+        if (!PhysicsQuery.Raycast(from, Vector3.Normalize(direction), out var hit, direction.Length() + 1f, enemyLayer)) return false;
+        return hit.transform is { } t && (t.gameObject == enemy || t.IsChildOf(enemy.transform));
+    }
+
+    void WalkToward(Vector3 from, Vector3 goal)
+    {
+        sinceReplan += (float)host.Options.FrameTime;
+        if (sinceReplan >= ReplanSeconds || Vector3.DistanceSquared(goal, plannedFor) > 1f)
+        {
+            sinceReplan = 0f;
+            plannedFor = goal;
+            nextCorner = 0;
+            if (!NavigationPaths.Calculate(host.World, from, goal, Radius, Height, StepHeight, corners)) corners.Clear();
+        }
+        while (nextCorner < corners.Count - 1 && MathX.Flat(corners[nextCorner] - from).Length() < CornerReached) nextCorner++;
+        var toward = nextCorner < corners.Count ? corners[nextCorner] : goal;
+        var flat = MathX.Flat(toward - from);
+        if (flat.LengthSquared() < 0.01f) { Thumb(Vector2.Zero); return; }
+        flat = Unstick(from, Vector3.Normalize(flat));
+
+        var rig = host.World.FindObject<ThirdPersonCamera>();
+        var forward = rig?.FlatForward ?? Vector3.UnitZ;
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var direction = Vector3.Normalize(flat);
+        Thumb(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)) * StickReach);
+    }
+
+    /// <summary>
+    /// Someone standing in the way (the companion, a hostage, a body) is not on the plan: walking into them
+    /// for a second without getting anywhere turns the next moment into a sidestep, one side then the other.
+    /// </summary>
+    Vector3 Unstick(Vector3 from, Vector3 direction)
+    {
+        float dt = (float)host.Options.FrameTime;
+        if (sidestepLeft > 0f)
+        {
+            sidestepLeft -= dt;
+            return Vector3.Normalize(direction + sidestepSide * 1.5f * new Vector3(direction.Z, 0f, -direction.X));
+        }
+        sinceStuckCheck += dt;
+        if (sinceStuckCheck < StuckCheckSeconds) return direction;
+        sinceStuckCheck = 0f;
+        bool stuck = MathX.Flat(from - stuckCheckedAt).Length() < StuckDistance;
+        stuckCheckedAt = from;
+        if (!stuck) return direction;
+        sidestepLeft = SidestepSeconds;
+        sidestepSide = -sidestepSide;
+        sinceReplan = float.MaxValue;
+        return direction;
+    }
+
+    /// <summary>Turns the camera toward where the walk goes, so the way ahead is in view.</summary>
+    void LookAlong(Vector3 from)
+    {
+        if (nextCorner >= corners.Count || host.World.FindObject<ThirdPersonCamera>() is not { } rig) return;
+        var flat = MathX.Flat(corners[nextCorner] - from);
+        if (flat.LengthSquared() < 0.01f) return;
+        lookX.Value = Math.Clamp(SignedYaw(rig.FlatForward, flat), -MaxTurnPerFrame, MaxTurnPerFrame);
+    }
+
+    void LookAt(Transform eye, Vector3 point)
+    {
+        var want = point - eye.Position;
+        var have = eye.Forward;
+        lookX.Value = Math.Clamp(SignedYaw(have, want), -MaxTurnPerFrame, MaxTurnPerFrame);
+        lookY.Value = Math.Clamp(Elevation(want) - Elevation(have), -MaxTurnPerFrame, MaxTurnPerFrame);
+    }
+
+    static float SignedYaw(Vector3 from, Vector3 to)
+    {
+        float a = MathF.Atan2(to.X, to.Z) - MathF.Atan2(from.X, from.Z);
+        float degrees = MathX.Wrap360(a * 180f / MathF.PI);
+        return degrees > 180f ? degrees - 360f : degrees;
+    }
+
+    static float Elevation(Vector3 v) => MathF.Atan2(v.Y, MathF.Sqrt(v.X * v.X + v.Z * v.Z)) * 180f / MathF.PI;
+
+    /// <summary>Holds the thumb at a push of the stick (each axis -1 to 1); zero lifts it.</summary>
+    void Thumb(Vector2 push)
+    {
+        var home = ControlsHud.JoystickHome;
+        if (push == Vector2.Zero)
+        {
+            if (thumbDown) host.PointerUp(thumb);
+            thumbDown = false;
+            return;
+        }
+        float range = host.World.FindObject<JoyStickMovement>()?.MovementRange ?? 100;
+        var at = home + push * range;
+        if (!thumbDown) host.PointerDown(home);
+        else if (at == thumb) return;
+        thumbDown = true;
+        thumb = at;
+        host.PointerDrag(at);
+    }
+}
