@@ -1,7 +1,9 @@
+using TowerSweep.Game.Combat;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Content;
+using TowerSweep.Kit.Weapons;
 
 namespace TowerSweep.Game.Content;
 
@@ -25,6 +27,7 @@ public static class SessionContent
         catalog.Register(HostageTemplate.YellowTemplate);
         catalog.Register(HostageTemplate.AmberTemplate);
         catalog.Register(RescueZoneTemplate.Template);
+        ProjectileHitHandler.Current = new GameProjectileHits();
     }
 
     public static string WavesPath(int floor) => WavesPrefix + "Floor" + floor;

@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
@@ -44,7 +45,11 @@ public sealed class FeelTests : IDisposable
     public void An_enemy_hit_by_the_player_glows_briefly_and_floats_the_damage_above_its_health_bar()
     {
         var enemy = CharacterBuilder.Enemy(CharacterLooks.Grunts[0]);
-        enemy.transform.SetPositionAndRotation(new Vector3(0f, 0f, 8f), MathX.Euler(0f, 180f, 0f));
+        // On a crate, so the level aim from eye height lands on the body: a head shot would kill at once.
+        var crate = new GameObject("Crate").AddComponent<BoxCollider>();
+        crate.size = new Vector3(1f, 0.4f, 1f);
+        crate.transform.Position = new Vector3(0f, 0.2f, 8f);
+        enemy.transform.SetPositionAndRotation(new Vector3(0f, 0.4f, 8f), MathX.Euler(0f, 180f, 0f));
         enemy.GetComponent<AIController>()!.Enabled = false;
         var health = enemy.GetComponent<Health>()!;
         var torso = enemy.GetComponent<CharacterBody>()!.Renderer(BodyPart.Torso);

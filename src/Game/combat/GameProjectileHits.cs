@@ -1,0 +1,33 @@
+using TowerSweep.Engine;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit.Weapons;
+
+namespace TowerSweep.Game.Combat;
+
+/// <summary>
+/// Projectile hits as the game rules them: the point of the last hit on a character is kept on the
+/// <see cref="GameManager"/> for the ragdoll push, and a round in an enemy's head kills it at once and
+/// counts a head shot. Heads on the player's side take ordinary damage: a stray enemy round must not pay
+/// the player a head-shot bonus, nor end the floor in one hit.
+/// </summary>
+public sealed class GameProjectileHits : ProjectileHitHandler
+{
+    public override void OnHit(in ProjectileHit hit)
+    {
+        if (hit.health is not { } health)
+        {
+            base.OnHit(hit);
+            return;
+        }
+        if (GameManager.Instance is { } game) game.bulletHitDirection = hit.point;
+        if (hit.bodyPart == BodyPart.Head && health.CompareTag(Tags.Enemy) && !health.isDead && !health.isImmortal)
+        {
+            health.Kill(hit.ToDamage());
+            EconomyManager.IsHeadShot = true;
+            return;
+        }
+        base.OnHit(hit);
+    }
+}

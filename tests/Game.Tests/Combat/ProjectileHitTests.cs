@@ -1,0 +1,64 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Content;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Tests.Session;
+using TowerSweep.Kit.Body;
+using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Content;
+
+namespace TowerSweep.Game.Tests.Combat;
+
+public class ProjectileHitTests
+{
+    /// <summary>One pistol round from 3 m in front of the character at one of its body parts.</summary>
+    static Vector3 ShootAt(WaveFloor floor, GameObject target, BodyPart part)
+    {
+        var box = target.GetComponentsInChildren<HitBox>().Single(h => h.part == part).GetComponent<Engine.Physics.Collider>()!;
+        var point = box.bounds.Center;
+        var gun = GunBuilder.Build("Test Pistol", GunShape.Pistol);
+        GunBuilder.MakeInert(gun);
+        var from = point + target.transform.Forward * 3f;
+        gun.transform.SetPositionAndRotation(from, MathX.LookRotation(point - from, Vector3.UnitY));
+        floor.host.Step();
+        Assert.Equal(1, gun.GetComponent<Kit.Weapons.ShooterWeapon>()!.Trigger(true, point, floor.player));
+        floor.host.Step(10);
+        return point;
+    }
+
+    [Theory]
+    [InlineData(BodyPart.Head, true, 1)]
+    [InlineData(BodyPart.Torso, false, 0)]
+    public void A_round_in_an_enemy_s_head_kills_it_at_once_and_counts_a_head_shot(BodyPart part, bool dies, int headShots)
+    {
+        using var floor = WaveFloor.Start("1");
+        floor.Settle();
+        var enemy = floor.Enemies.Single();
+        var health = enemy.GetComponent<Health>()!;
+        Assert.True(health.currentHealth > 14f * 2f);
+        EconomyManager.headShotCount = 0;
+
+        var aimed = ShootAt(floor, enemy, part);
+
+        Assert.Equal(dies, health.isDead);
+        Assert.Equal(headShots, EconomyManager.headShotCount);
+        Assert.True(Vector3.Distance(aimed, floor.game.bulletHitDirection) < 0.4f, $"hit point kept as {floor.game.bulletHitDirection}, aimed at {aimed}");
+    }
+
+    [Fact]
+    public void A_round_in_the_player_s_head_is_ordinary_damage_and_pays_nothing()
+    {
+        using var floor = WaveFloor.Start("1");
+        floor.Settle();
+        var player = CharacterBuilder.Player(null, new GameCharacterParts());
+        player.transform.Position = new Vector3(-6f, 0f, 0f);
+        var health = player.GetComponent<Health>()!;
+        EconomyManager.headShotCount = 0;
+
+        ShootAt(floor, player, BodyPart.Head);
+
+        Assert.False(health.isDead);
+        Assert.Equal(health.maxHealth - 14f, health.currentHealth, 3);
+        Assert.Equal(0, EconomyManager.headShotCount);
+    }
+}
