@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Weapons;
 
 namespace TowerSweep.Game.Combat;
@@ -9,8 +10,8 @@ namespace TowerSweep.Game.Combat;
 /// <summary>
 /// Projectile hits as the game rules them: the point of the last hit on a character is kept on the
 /// <see cref="GameManager"/> for the ragdoll push, and a round in an enemy's head kills it at once and
-/// counts a head shot. Heads on the player's side take ordinary damage: a stray enemy round must not pay
-/// the player a head-shot bonus, nor end the floor in one hit.
+/// counts a head shot. Rounds do not hurt the shooter's own side. Heads on the player's side take
+/// ordinary damage: a stray enemy round must not pay the player a head-shot bonus, nor end the floor in one hit.
 /// </summary>
 public sealed class GameProjectileHits : ProjectileHitHandler
 {
@@ -22,6 +23,7 @@ public sealed class GameProjectileHits : ProjectileHitHandler
             return;
         }
         if (GameManager.Instance is { } game) game.bulletHitDirection = hit.point;
+        if (Allies(hit.shooter, health.gameObject)) return;
         if (hit.bodyPart == BodyPart.Head && health.CompareTag(Tags.Enemy) && !health.isDead && !health.isImmortal)
         {
             health.Kill(hit.ToDamage());
@@ -29,5 +31,13 @@ public sealed class GameProjectileHits : ProjectileHitHandler
             return;
         }
         base.OnHit(hit);
+    }
+
+    // The companion fires past the player and enemies past each other; a stray round hurts no one on its own side.
+    static bool Allies(GameObject? shooter, GameObject struck)
+    {
+        if (shooter is null || ReferenceEquals(shooter, struck)) return false;
+        var side = Factions.Of(shooter);
+        return side != Faction.None && side == Factions.Of(struck);
     }
 }

@@ -20,7 +20,7 @@ public sealed record AIBehaviour
     /// <summary>Seconds from first seeing a target to the first shot.</summary>
     public float reactionTime { get; init; } = 0.45f;
     /// <summary>Cone half-angle in degrees the aim wanders by.</summary>
-    public float aimSpread { get; init; } = 2.5f;
+    public float aimSpread { get; init; } = 5f;
     public float shootRange { get; init; } = 24f;
     public float burstSeconds { get; init; } = 1.4f;
     public float burstPauseSeconds { get; init; } = 0.8f;

@@ -3,6 +3,8 @@ using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Player;
 
+using TowerSweep.Kit.Weapons;
+
 namespace TowerSweep.Kit.Content;
 
 /// <summary>
@@ -30,11 +32,21 @@ public static class KitTemplates
         foreach (var shape in Enum.GetValues<GunShape>())
         {
             var path = EnemyGunsFolder + shape;
-            var gun = new Template(path, parent => GunBuilder.Build("Enemy" + shape, shape, parent));
+            var gun = new Template(path, parent => EnemyGun(shape, parent));
             catalog.AddResource(path, gun);
             catalog.Register(gun);
         }
         foreach (var behaviour in AIBehaviours.All) catalog.AddResource(AIBehaviours.ResourceFolder + behaviour.name, behaviour);
+    }
+
+    /// <summary>Enemy guns fire at half the cadence of the player's: a room of them must leave time to answer.</summary>
+    public const float EnemyCadence = 0.5f;
+
+    static GameObject EnemyGun(GunShape shape, Transform? parent)
+    {
+        var gun = GunBuilder.Build("Enemy" + shape, shape, parent);
+        if (gun.GetComponent<ShooterWeapon>() is { } weapon) weapon.shotFrequency *= EnemyCadence;
+        return gun;
     }
 
     static void RegisterEnemy(AssetCatalog catalog, CharacterLook look, CharacterParts parts) =>

@@ -12,7 +12,7 @@ namespace TowerSweep.Game.Tests.Combat;
 public class ProjectileHitTests
 {
     /// <summary>One pistol round from 3 m in front of the character at one of its body parts.</summary>
-    static Vector3 ShootAt(WaveFloor floor, GameObject target, BodyPart part)
+    static Vector3 ShootAt(WaveFloor floor, GameObject target, BodyPart part, GameObject? shooter = null)
     {
         var box = target.GetComponentsInChildren<HitBox>().Single(h => h.part == part).GetComponent<Engine.Physics.Collider>()!;
         var point = box.bounds.Center;
@@ -21,7 +21,7 @@ public class ProjectileHitTests
         var from = point + target.transform.Forward * 3f;
         gun.transform.SetPositionAndRotation(from, MathX.LookRotation(point - from, Vector3.UnitY));
         floor.host.Step();
-        Assert.Equal(1, gun.GetComponent<Kit.Weapons.ShooterWeapon>()!.Trigger(true, point, floor.player));
+        Assert.Equal(1, gun.GetComponent<Kit.Weapons.ShooterWeapon>()!.Trigger(true, point, shooter ?? floor.player));
         floor.host.Step(10);
         return point;
     }
@@ -45,20 +45,24 @@ public class ProjectileHitTests
         Assert.True(Vector3.Distance(aimed, floor.game.bulletHitDirection) < 0.4f, $"hit point kept as {floor.game.bulletHitDirection}, aimed at {aimed}");
     }
 
-    [Fact]
-    public void A_round_in_the_player_s_head_is_ordinary_damage_and_pays_nothing()
+    [Theory]
+    [InlineData(false, 14f)]
+    [InlineData(true, 0f)]
+    public void A_round_in_the_player_s_head_is_ordinary_damage_pays_nothing_and_the_companion_s_does_no_harm(bool byCompanion, float damage)
     {
         using var floor = WaveFloor.Start("1");
         floor.Settle();
         var player = CharacterBuilder.Player(null, new GameCharacterParts());
         player.transform.Position = new Vector3(-6f, 0f, 0f);
+        var shooter = byCompanion ? CharacterBuilder.Companion(null, new GameCharacterParts()) : floor.Enemies.Single();
+        if (byCompanion) shooter.transform.Position = new Vector3(-12f, 0f, 0f);
         var health = player.GetComponent<Health>()!;
         EconomyManager.headShotCount = 0;
 
-        ShootAt(floor, player, BodyPart.Head);
+        ShootAt(floor, player, BodyPart.Head, shooter);
 
         Assert.False(health.isDead);
-        Assert.Equal(health.maxHealth - 14f, health.currentHealth, 3);
+        Assert.Equal(health.maxHealth - damage, health.currentHealth, 3);
         Assert.Equal(0, EconomyManager.headShotCount);
     }
 }
