@@ -13,8 +13,8 @@ public static class BuildList
 
     public static SceneDefinition[] Create() =>
     [
-        new EmptyScene("Hub", 0),
-        new EmptyScene("MainMenu", 1),
+        new FloorChooserScene("Hub", Hub),
+        new FloorChooserScene("MainMenu", MainMenu),
         new LobbyFloor(),
         new NewsroomFloor(),
         new ArchiveFloor(),

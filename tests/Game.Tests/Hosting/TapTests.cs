@@ -44,7 +44,7 @@ public class TapTests
     [InlineData(true)]
     public void Tap_clicks_a_visible_button_within_the_frame_it_steps(bool underSeeThroughPopup)
     {
-        using var host = GameHost.Start();
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
         var menu = new Menu();
         if (underSeeThroughPopup)
         {
@@ -70,7 +70,7 @@ public class TapTests
     [InlineData("renamed", "does not exist")]
     public void Tap_refuses_a_button_a_player_could_not_press_and_says_why(string state, string reason)
     {
-        using var host = GameHost.Start();
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
         var menu = new Menu();
         switch (state)
         {
@@ -106,7 +106,7 @@ public class TapTests
     [Fact]
     public void Pointer_events_in_canvas_coordinates_reach_the_UI_at_the_next_frame()
     {
-        using var host = GameHost.Start();
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
         var area = new GameObject("Joystick Area", new GameObject("HUD").AddComponent<Canvas>().transform).AddComponent<Image>();
         area.rectTransform.anchorMin = area.rectTransform.anchorMax = Vector2.Zero;
         area.rectTransform.anchoredPosition = new(480, 540);
