@@ -15,7 +15,7 @@ namespace TowerSweep.Game.Hosting;
 /// Plays a floor through the same inputs a person uses: a thumb on the movement joystick and the look
 /// axes for the camera; aiming and firing stay the game's own. It hunts the nearest enemy until it has a
 /// clear shot, then holds still and lines the crosshair up; with the floor clear it walks into the rescue
-/// zone, then to the elevator.
+/// zone, then to the elevator. Outside the news building it first walks in at the front door.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -28,6 +28,7 @@ public sealed class ScriptedPlayer
     const float CornerReached = 0.4f;
     const float ShootingRangeShare = 0.75f;
     const float StickReach = 0.95f;
+    const string EntranceTrigger = "Entrance Trigger";
     const float StuckCheckSeconds = 1f;
     const float StuckDistance = 0.3f;
     const float SidestepSeconds = 0.6f;
@@ -103,6 +104,8 @@ public sealed class ScriptedPlayer
 
     GameObject? Goal(GameManager game)
     {
+        // Floor 1 from the street: in at the front door first.
+        if (host.Find(EntranceTrigger) is { } entrance) return entrance;
         bool rescued = game.objectivePanelTxt?.text == HostageRescueZoneTrigger.NextFloorObjective;
         if (!rescued && host.Find(RescueZoneTemplate.Address) is { } zone) return zone;
         return host.Find(OfficeKit.ElevatorTriggerName);

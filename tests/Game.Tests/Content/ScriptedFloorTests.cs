@@ -2,6 +2,7 @@ using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Engine;
+using TowerSweep.Game.Content;
 
 namespace TowerSweep.Game.Tests.Content;
 
@@ -21,6 +22,25 @@ public class ScriptedFloorTests
         var waves = game.npcWaveSystem!;
         bool ended = bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 240);
         Assert.True(ended, $"stuck heading for {bot.Heading} at {player.transform.Position}, kills {waves.KillEnemyCounter}/{waves.TotalNumberOfEnemies}");
+        Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
+        Assert.Empty(host.Errors());
+    }
+
+    [Fact]
+    public void Floor_1_is_walked_into_from_the_street_and_cleared_inside()
+    {
+        using var host = Floors.Start(BuildList.FirstFloor, outside: true);
+        var bot = new ScriptedPlayer(host);
+        host.Run(Floors.IntroSeconds);
+        Assert.NotNull(host.Find("Building Exterior"));
+
+        Assert.True(bot.PlayUntil(() => GameManager.hasEntererdBuilding && GameManager.Instance?.npcWaveSystem is not null, 90), $"stuck outside heading for {bot.Heading}");
+        host.Run(Floors.IntroSeconds);
+        var game = GameManager.Instance!;
+        Assert.Null(host.Find("Building Exterior"));
+        host.FindWithTag(Tags.Player)!.GetComponent<Health>()!.isImmortal = true;
+
+        Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 240), $"stuck inside heading for {bot.Heading}");
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
         Assert.Empty(host.Errors());
     }
