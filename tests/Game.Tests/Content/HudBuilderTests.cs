@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Progress;
 
 namespace TowerSweep.Game.Tests.Content;
 
@@ -22,6 +23,20 @@ public class HudBuilderTests
         Assert.NotSame(hud.waveContainerUI.transform, hud.numberofEnemiesTxt.transform.parent);
         Assert.Same(hud.waveContainerUI.transform, hud.numberofEnemiesTxt.transform.parent!.parent);
         Assert.Equal(0f, hud.levelInfoContainer.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(3, "3", 0.6f)]
+    [InlineData(9, "5", 1f)]
+    [InlineData(-2, "0", 0f)]
+    public void The_energy_counter_starts_at_the_stored_count_within_the_pool(int stored, string shown, float fill)
+    {
+        using var host = GameHost.Start();
+        PrefsManager.TotalEnergyToPlay = stored;
+        var hud = HudBuilder.Build();
+
+        Assert.Equal(shown, hud.totalEnergyTxt.text);
+        Assert.Equal(fill, hud.energyFiller.fillAmount, 3);
     }
 
     [Fact]
