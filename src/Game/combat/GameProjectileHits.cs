@@ -9,7 +9,7 @@ namespace TowerSweep.Game.Combat;
 
 /// <summary>
 /// Projectile hits as the game rules them: the point of the last hit on a character is kept on the
-/// <see cref="GameManager"/> for the ragdoll push, and a round in an enemy's head kills it at once and
+/// <see cref="GameManager"/> for the ragdoll push, enemy rounds on the player are counted, and a round in an enemy's head kills it at once and
 /// counts a head shot. Rounds do not hurt the shooter's own side. Heads on the player's side take
 /// ordinary damage: a stray enemy round must not pay the player a head-shot bonus, nor end the floor in one hit.
 /// </summary>
@@ -22,7 +22,11 @@ public sealed class GameProjectileHits : ProjectileHitHandler
             base.OnHit(hit);
             return;
         }
-        if (GameManager.Instance is { } game) game.bulletHitDirection = hit.point;
+        if (GameManager.Instance is { } game)
+        {
+            game.bulletHitDirection = hit.point;
+            if (health.CompareTag(Tags.Player) && hit.shooter is { } from && Factions.Of(from) == Faction.Hostile) game.bulletDamageCounter++;
+        }
         if (Allies(hit.shooter, health.gameObject)) return;
         if (hit.bodyPart == BodyPart.Head && health.CompareTag(Tags.Enemy) && !health.isDead && !health.isImmortal)
         {

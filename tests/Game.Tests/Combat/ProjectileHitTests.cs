@@ -48,7 +48,7 @@ public class ProjectileHitTests
     [Theory]
     [InlineData(false, 14f)]
     [InlineData(true, 0f)]
-    public void A_round_in_the_player_s_head_is_ordinary_damage_pays_nothing_and_the_companion_s_does_no_harm(bool byCompanion, float damage)
+    public void An_enemy_round_in_the_player_s_head_is_ordinary_damage_counted_as_such_and_the_companion_s_does_no_harm(bool byCompanion, float damage)
     {
         using var floor = WaveFloor.Start("1");
         floor.Settle();
@@ -64,5 +64,6 @@ public class ProjectileHitTests
         Assert.False(health.isDead);
         Assert.Equal(health.maxHealth - damage, health.currentHealth, 3);
         Assert.Equal(0, EconomyManager.headShotCount);
+        Assert.Equal(byCompanion ? 0 : 1, floor.game.bulletDamageCounter);
     }
 }

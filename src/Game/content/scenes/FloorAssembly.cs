@@ -3,6 +3,7 @@ using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
@@ -67,6 +68,7 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         if (player is not null)
         {
             player.AddComponent<PlayerDeathRelay>();
+            player.AddComponent<PlayerCoverState>();
             // The starting pistol, until the loadout hands over the gun picked in the shop.
             CharacterBuilder.Equip(player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(player));
             // Nothing on a floor refills spare rounds yet, so the pistol's reserve must not run dry mid-floor;
