@@ -46,7 +46,7 @@ public class HostageRescueZoneTrigger : Component
         game.SetObjectivePanel(false, "");
         if (Building.IsTopFloor(floor))
         {
-            GameManager.RaiseLevelComplete();
+            game.LevelProgressStatus();
             return;
         }
         var point = game.ElevatorEntranceParticleSpawnPoint;

@@ -59,13 +59,16 @@ public class HostageTests
     public void Rescue_after_the_last_kill_on_the_top_floor_opens_the_outcome_at_once()
     {
         using var floor = ThirdWaveReached(4);
+        var outcome = new GameObject("Outcome Screen");
+        outcome.SetActive(false);
+        floor.game.levelProgressStatusPanel = outcome;
+        floor.game.npcWaveSystem = floor.waves;
         KillTheLastEnemy(floor);
-        int outcomes = 0;
-        GameManager.onLevelComplete += () => outcomes++;
+        Assert.False(outcome.ActiveSelf);
 
         Touch(floor);
 
-        Assert.Equal(1, outcomes);
+        Assert.True(outcome.ActiveSelf);
         Assert.True(floor.game.isHostagesRescued);
         Assert.False(floor.game.objectivePanelGO!.ActiveSelf);
         Assert.NotEqual("Go to next floor", floor.objective.text);
