@@ -48,6 +48,7 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
     public bool activateScene;
 
     AsyncOperation? heldLoad;
+    Coroutine? backgroundLoad;
     int shownPercent = -1;
 
     /// <summary>True when the last request restarts the current scene.</summary>
@@ -77,7 +78,7 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
     public void LoadLevelInBackground(bool loadMainMenu, bool shouldRestartLevel, int levelSceneIndexToLoad)
     {
         IsLevelRestarting = shouldRestartLevel;
-        StartCoroutine(LoadSceneInBackground(loadMainMenu, shouldRestartLevel, levelSceneIndexToLoad));
+        backgroundLoad = StartCoroutine(LoadSceneInBackground(loadMainMenu, shouldRestartLevel, levelSceneIndexToLoad));
     }
 
     /// <summary>For a button or animation of a scene.</summary>
@@ -96,8 +97,15 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
             yield return fadeWait;
         }
 
-        // A held background load would keep every later load waiting behind it.
-        if (heldLoad is { isDone: false }) heldLoad.allowSceneActivation = true;
+        // A held background load would keep every later load waiting behind it. Released here, it counts
+        // as gone ahead: its own routine stops, and scenes waiting for the go-ahead do not wait forever.
+        if (heldLoad is { isDone: false })
+        {
+            StopCoroutine(backgroundLoad);
+            backgroundLoad = null;
+            activateScene = true;
+            heldLoad.allowSceneActivation = true;
+        }
         SetLoadingScreenShown(true);
         var load = SceneManager.LoadSceneAsync(sceneIndex);
         load.allowSceneActivation = true;
