@@ -38,7 +38,7 @@ public partial class GameManager
         SetJoysticks(visible: false);
         if (CompanionDead) companionAI?.SetActive(false);
         companionHealthBar?.SetActive(false);
-        if (CompanionDead && PrefsManager.GamplayTutorialFirstTime == 1) cutSceneCompanion?.SetActive(false);
+        if (CompanionDead && TutorialDone) cutSceneCompanion?.SetActive(false);
         exitCutsceneCam?.SetActive(true);
         enterCutsceneCam?.SetActive(true);
         waveContainerUI?.SetActive(false);
@@ -79,7 +79,7 @@ public partial class GameManager
         SetJoysticks(visible: true);
         SetAlpha(weaponAmmoDisplay, 1f);
         FindFirstEnemy();
-        if (PrefsManager.GamplayTutorialFirstTime == 1) SetCompanionAI(running: true);
+        if (TutorialDone) SetCompanionAI(running: true);
         if (buildingExterior is not null && buildingExterior.ActiveSelf)
         {
             SetCompanionAI(running: true);

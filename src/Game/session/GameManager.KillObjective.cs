@@ -38,7 +38,7 @@ public partial class GameManager
     {
         do
         {
-            while (PrefsManager.GamplayTutorialFirstTime == 0) yield return null;
+            while (TutorialPending) yield return null;
             if (killObjectivePanelActive) yield break;
             if (killenemyObjectivePanelTxt is not null) killenemyObjectivePanelTxt.text = KillAllEnemiesText;
             if (killenemyObjectivePanel is null) yield break;

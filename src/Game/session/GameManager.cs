@@ -26,6 +26,15 @@ public partial class GameManager : Singleton<GameManager>
 
     public NPCWaveSystem? npcWaveSystem;
     public GameObject? tutorialManagerGO;
+
+    /// <summary>
+    /// Whether the first-time tutorial still has to run here: not yet done, and its object is in this
+    /// scene. A scene without one plays as after the tutorial, or a new player's floor would wait forever.
+    /// </summary>
+    public bool TutorialPending => PrefsManager.GamplayTutorialFirstTime == 0 && tutorialManagerGO != null;
+
+    /// <summary>The tutorial is behind the player, or there is none here to play.</summary>
+    internal bool TutorialDone => PrefsManager.GamplayTutorialFirstTime == 1 || tutorialManagerGO == null;
     public Animator? aim;
     public int sceneIndex;
     public bool isPlayerDead;

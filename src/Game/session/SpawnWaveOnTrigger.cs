@@ -19,10 +19,11 @@ public class SpawnWaveOnTrigger : Component
     {
         if (!other.gameObject.CompareTag(Tags.Player)) return;
         if (waveNumber is not (WaveNumber.Wave2 or WaveNumber.Wave3)) return;
-        if (PrefsManager.GamplayTutorialFirstTime != 1 || isUsedToSpawnWave) return;
+        var game = GameManager.Instance;
+        bool tutorialDone = game?.TutorialDone ?? PrefsManager.GamplayTutorialFirstTime == 1;
+        if (!tutorialDone || isUsedToSpawnWave) return;
 
         isUsedToSpawnWave = true;
-        var game = GameManager.Instance;
         if (game != null) game.SpawnWaveOnTrigger = true;
         NPCWaveSystem.RaiseNextWave();
     }

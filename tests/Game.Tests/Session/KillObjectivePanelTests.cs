@@ -59,6 +59,17 @@ public class KillObjectivePanelTests
     }
 
     [Fact]
+    public void Without_a_tutorial_on_the_floor_a_new_player_s_panel_comes_down_and_the_companion_fights()
+    {
+        using var floor = SessionFloor.Start(new SessionFloor.Setup { tutorialDone = false, tutorialInScene = false }, "EE");
+        floor.PlayIntro();
+        floor.host.Run(1);
+
+        Assert.True(floor.game.killenemyObjectivePanel!.anchoredPosition.Y < Hidden);
+        Assert.True(floor.companion.GetComponent<Kit.AI.AIController>()!.IsRunning);
+    }
+
+    [Fact]
     public void A_second_start_while_a_cycle_runs_is_refused_and_the_cycles_end_once_every_enemy_is_dead()
     {
         using var floor = SessionFloor.Start("EE");

@@ -40,6 +40,8 @@ sealed class SessionFloor : IDisposable
         public int completedFloors;
         public int energy = 5;
         public bool tutorialDone = true;
+        /// <summary>With the tutorial not done, whether its object is in the scene to run it.</summary>
+        public bool tutorialInScene = true;
         public bool enteredBuilding;
         /// <summary>An energy manager that is there before the floor, as the surviving one is.</summary>
         public bool energyManager;
@@ -70,6 +72,7 @@ sealed class SessionFloor : IDisposable
             game = manager.AddComponent<GameManager>();
             waves = BuildWaves(manager.transform, waveStrings);
             game.npcWaveSystem = waves;
+            if (!setup.tutorialDone && setup.tutorialInScene) game.tutorialManagerGO = new GameObject("Tutorial Manager");
             game.waveSystemGO = waves.gameObject;
             (player, playerHealth) = Character("Player", Tags.Player, setup.playerMaxHealth);
             player.AddComponent<PlayerDeathRelay>();

@@ -116,11 +116,14 @@ public class WaveTests
     [InlineData((WaveNumber)1, 1, "Player", false)]
     [InlineData((WaveNumber)4, 1, "Player", false)]
     [InlineData(WaveNumber.Wave2, 0, "Player", false)]
+    // Not done, but no tutorial on this floor to do it.
+    [InlineData(WaveNumber.Wave2, 0, "Player", true, false)]
     [InlineData(WaveNumber.Wave2, 1, "Enemy", false)]
-    public void A_wave_zone_acts_only_for_the_player_after_the_tutorial_and_only_once(WaveNumber number, int tutorialDone, string tag, bool acts)
+    public void A_wave_zone_acts_only_for_the_player_after_the_tutorial_and_only_once(WaveNumber number, int tutorialDone, string tag, bool acts, bool tutorialInScene = true)
     {
         using var floor = WaveFloor.Start("EEEE", "EE");
         PrefsManager.GamplayTutorialFirstTime = tutorialDone;
+        if (tutorialInScene) floor.game.tutorialManagerGO = new GameObject("Tutorial Manager");
         floor.player.tag = tag;
         var zone = WaveZone(number, at: new Vector3(0f, 0f, -20f));
         floor.Settle();
@@ -141,6 +144,7 @@ public class WaveTests
     {
         using var floor = WaveFloor.Start("EEEE", "EE");
         PrefsManager.GamplayTutorialFirstTime = 0;
+        floor.game.tutorialManagerGO = new GameObject("Tutorial Manager");
         var zone = WaveZone(WaveNumber.Wave2, at: new Vector3(0f, 0f, -20f));
         floor.Settle();
         floor.MovePlayer(zone.transform.Position);
