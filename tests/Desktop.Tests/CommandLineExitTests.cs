@@ -36,6 +36,18 @@ public class CommandLineExitTests
         Assert.Equal(Network.IsReachable ? 1 : 0, Reachable());
     }
 
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(5, 4)]
+    public void A_floor_started_from_the_command_line_is_stored_as_the_floor_being_played(int scene, int floor)
+    {
+        using var data = new TempFolder();
+        var (code, _, stderr) = GameProcess.Run(false, "--headless", "--scene", scene.ToString(), "--frames", "3", "--data-dir", data.Path);
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        using var prefs = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json")));
+        Assert.Equal(floor, prefs.RootElement.GetProperty("int").GetProperty("levelno").GetInt32());
+    }
+
     static int Reachable(params string[] more)
     {
         using var data = new TempFolder();

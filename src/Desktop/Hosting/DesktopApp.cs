@@ -26,6 +26,7 @@ public static class DesktopApp
         {
             DataFolder = dataFolder,
             StartScene = options.TestScene is null ? options.Scene : 0,
+            StartSceneIsPickedFloor = options.TestScene is null,
             Scenes = options.TestScene is { } name ? [BuiltInScenes.Create(name)] : null,
             LogSink = log,
             AudioBackend = sound,

@@ -4,6 +4,7 @@ using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Progress;
 
 namespace TowerSweep.Game.Hosting;
 
@@ -35,6 +36,9 @@ public sealed class GameLoop : IDisposable
         if (options.AssetsFolder is not null || Directory.Exists(assets)) catalog.LoadJsonFolder(assets);
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
+        // Else a fresh store reads floor 0, which counts as a top floor, and every floor would end at its last kill.
+        if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildList.FirstFloor and <= BuildList.LastFloor)
+            PrefsManager.levelNo = options.StartScene - BuildList.FirstFloor + 1;
         world.LoadNow(options.StartScene);
         return new GameLoop(world);
     }
