@@ -10,13 +10,16 @@ using TowerSweep.Kit.Player;
 namespace TowerSweep.Game.Content;
 
 /// <summary>
-/// The game's classes at the kit's extension points: enemies die through the game's death sequence, the
-/// player fires through the aim's entry, and footsteps follow the movement joystick.
+/// The game's classes at the kit's extension points: enemies die through the game's death sequence,
+/// flinches push along the last bullet hit, the player fires through the aim's entry, and footsteps follow
+/// the movement joystick.
 /// </summary>
 public class GameCharacterParts : CharacterParts
 {
     public override Ragdoll AddRagdoll(GameObject character) =>
         character.CompareTag(Tags.Enemy) ? character.AddComponent<EnemyRagdoll>() : base.AddRagdoll(character);
+
+    public override HitReaction AddHitReaction(GameObject character) => character.AddComponent<GameHitReaction>();
 
     public override OverheadHealthBar AddHealthBar(GameObject bar) => bar.AddComponent<EnemyHealthBar>();
 

@@ -66,4 +66,25 @@ public class ProjectileHitTests
         Assert.Equal(0, EconomyManager.headShotCount);
         Assert.Equal(byCompanion ? 0 : 1, floor.game.bulletDamageCounter);
     }
+
+    [Fact]
+    public void A_character_s_first_flinch_slows_time_once_and_lays_the_struck_part_on_the_ragdoll_layer_without_tearing_it_off()
+    {
+        using var floor = WaveFloor.Start("1");
+        floor.Settle();
+        var enemy = floor.Enemies.Single();
+        var rig = enemy.GetComponent<BodyRig>()!;
+        var torso = rig.Part(BodyPart.Torso);
+
+        ShootAt(floor, enemy, BodyPart.Torso);
+        Assert.Equal(0.6f, Time.timeScale, 3);
+        Assert.Equal(Layers.Ragdoll, torso.gameObject.layer);
+        Assert.True(Vector3.Distance(rig.RestPosition(BodyPart.Torso), torso.LocalPosition) < 0.05f);
+
+        floor.host.Run(1.5);
+        Assert.Equal(1f, Time.timeScale);
+        ShootAt(floor, enemy, BodyPart.Torso);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(enemy.GetComponent<Health>()!.isDead);
+    }
 }
