@@ -7,6 +7,7 @@ using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Cover;
 using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Game.Hosting;
@@ -29,11 +30,19 @@ public sealed class ScriptedPlayer
     const float ShootingRangeShare = 0.75f;
     const float StickReach = 0.95f;
     const string EntranceTrigger = "Entrance Trigger";
+    const float CoverSearchRadius = 9f;
+    const float CoverReach = 24f;
+    const float BlindCoverSeconds = 2.5f;
+    const float HuntSeconds = 2f;
     const float StuckCheckSeconds = 1f;
     const float StuckDistance = 0.3f;
     const float SidestepSeconds = 0.6f;
 
     readonly GameHost host;
+    readonly bool takesCover;
+    CoverPoint? coverGoal;
+    float blindInCover;
+    float huntLeft;
     readonly List<Vector3> corners = new();
     readonly VirtualAxis lookX = VirtualInput.FindOrRegisterAxis(InputAxes.MouseX);
     readonly VirtualAxis lookY = VirtualInput.FindOrRegisterAxis(InputAxes.MouseY);
@@ -47,7 +56,12 @@ public sealed class ScriptedPlayer
     float sidestepLeft;
     float sidestepSide = 1f;
 
-    public ScriptedPlayer(GameHost host) => this.host = host;
+    /// <param name="takesCover">Fights from the nearest cover facing the enemy, as a careful player does; otherwise in the open.</param>
+    public ScriptedPlayer(GameHost host, bool takesCover = false)
+    {
+        this.host = host;
+        this.takesCover = takesCover;
+    }
 
     /// <summary>What the player is heading for, for messages.</summary>
     public string Heading { get; private set; } = "nothing yet";
@@ -90,7 +104,9 @@ public sealed class ScriptedPlayer
             var chest = enemy.transform.Position + new Vector3(0f, ChestHeight, 0f);
             LookAt(aim.camPos, chest);
             bool inRange = Vector3.Distance(aim.camPos.Position, chest) < aim.maxDistanceToAim * ShootingRangeShare;
-            if (inRange && ClearShot(aim.camPos.Position, chest, enemy, game.enemyLayer)) Thumb(Vector2.Zero);
+            bool clear = inRange && ClearShot(aim.camPos.Position, chest, enemy, game.enemyLayer);
+            if (takesCover && FightFromCover(player, enemy.transform.Position, clear)) return;
+            if (clear) Thumb(Vector2.Zero);
             else WalkToward(player.transform.Position, enemy.transform.Position);
             return;
         }
@@ -100,6 +116,49 @@ public sealed class ScriptedPlayer
         if (goal is null) { Thumb(Vector2.Zero); return; }
         WalkToward(player.transform.Position, goal.transform.Position);
         LookAlong(player.transform.Position);
+    }
+
+    /// <summary>True while cover decides the move: on the way to a cover line, or holding one with a shot or waiting for one.</summary>
+    bool FightFromCover(GameObject player, Vector3 enemy, bool clearShot)
+    {
+        float dt = (float)host.Options.FrameTime;
+        if (huntLeft > 0f)
+        {
+            huntLeft -= dt;
+            return false;
+        }
+        var here = player.transform.Position;
+        if (player.GetComponent<CoverController>() is { IsInCover: true, CurrentCover: { } holding } && holding.Faces(enemy))
+        {
+            coverGoal = null;
+            blindInCover = clearShot ? 0f : blindInCover + dt;
+            if (blindInCover < BlindCoverSeconds)
+            {
+                Thumb(Vector2.Zero);
+                return true;
+            }
+            // Nobody to shoot from here: go and find them.
+            blindInCover = 0f;
+            huntLeft = HuntSeconds;
+            return false;
+        }
+        if (coverGoal is null || !coverGoal.Faces(enemy) || !coverGoal.IsActiveAndEnabled) coverGoal = NearestCover(here, enemy);
+        if (coverGoal is null) return false;
+        WalkToward(here, coverGoal.StandPoint(here));
+        return true;
+    }
+
+    CoverPoint? NearestCover(Vector3 from, Vector3 enemy)
+    {
+        CoverPoint? best = null;
+        float bestDistance = CoverSearchRadius * CoverSearchRadius;
+        foreach (var point in host.World.FindObjects<CoverPoint>())
+        {
+            if (!point.IsFree || !point.Faces(enemy) || Vector3.DistanceSquared(point.transform.Position, enemy) > CoverReach * CoverReach) continue;
+            float d = Vector3.DistanceSquared(from, point.StandPoint(from));
+            if (d < bestDistance) { bestDistance = d; best = point; }
+        }
+        return best;
     }
 
     GameObject? Goal(GameManager game)

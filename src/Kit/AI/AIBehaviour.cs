@@ -20,10 +20,10 @@ public sealed record AIBehaviour
     /// <summary>Seconds from first seeing a target to the first shot.</summary>
     public float reactionTime { get; init; } = 0.45f;
     /// <summary>Cone half-angle in degrees the aim wanders by.</summary>
-    public float aimSpread { get; init; } = 5f;
+    public float aimSpread { get; init; } = 6.5f;
     public float shootRange { get; init; } = 24f;
     public float burstSeconds { get; init; } = 1.4f;
-    public float burstPauseSeconds { get; init; } = 0.8f;
+    public float burstPauseSeconds { get; init; } = 1.2f;
     /// <summary>Distance the shoot-and-move tactic keeps from its target.</summary>
     public float preferredDistance { get; init; } = 9f;
     /// <summary>Seconds behind cover between leaning out.</summary>

@@ -44,4 +44,18 @@ public class ScriptedFloorTests
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
         Assert.Empty(host.Errors());
     }
+
+    [Fact]
+    public void A_careful_player_fighting_from_cover_survives_the_first_floor()
+    {
+        using var host = Floors.Start(BuildList.FirstFloor);
+        var bot = new ScriptedPlayer(host, takesCover: true);
+        host.Run(Floors.IntroSeconds);
+        var game = GameManager.Instance!;
+        var health = host.FindWithTag(Tags.Player)!.GetComponent<Health>()!;
+
+        Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 300), $"still fighting, heading for {bot.Heading}");
+        Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
+        Assert.False(health.isDead);
+    }
 }
