@@ -40,12 +40,12 @@ public sealed class ScriptedPlayer
 
     readonly GameHost host;
     readonly bool takesCover;
-    CoverPoint? coverGoal;
-    float blindInCover;
-    float huntLeft;
     readonly List<Vector3> corners = new();
     readonly VirtualAxis lookX = VirtualInput.FindOrRegisterAxis(InputAxes.MouseX);
     readonly VirtualAxis lookY = VirtualInput.FindOrRegisterAxis(InputAxes.MouseY);
+    CoverPoint? coverGoal;
+    float blindInCover;
+    float huntLeft;
     float sinceReplan = float.MaxValue;
     int nextCorner;
     bool thumbDown;
