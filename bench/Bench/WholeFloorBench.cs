@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using TowerSweep.Engine;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Hosting;
-using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Characters;
 
@@ -28,15 +26,7 @@ public class WholeFloorBench
     [Benchmark]
     public void PlayWholeFloor()
     {
-        bool entering = Floor == BuildList.FirstFloor;
-        using var host = GameHost.Start(new GameHostOptions { StartScene = entering ? BuildList.Hub : Floor });
-        PrefsManager.levelNo = Floor - BuildList.FirstFloor + 1;
-        PrefsManager.GamplayTutorialFirstTime = 1;
-        if (entering)
-        {
-            GameManager.hasEntererdBuilding = true;
-            host.World.LoadNow(Floor);
-        }
+        using var host = GameHost.StartOnFloor(Floor);
         var bot = new ScriptedPlayer(host);
         host.Run(IntroSeconds);
         var game = GameManager.Instance ?? throw new InvalidOperationException("no game manager on the floor");

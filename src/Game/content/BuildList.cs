@@ -11,6 +11,9 @@ public static class BuildList
     public const int FirstFloor = 2;
     public const int LastFloor = 5;
 
+    /// <summary>The floor of the building a floor scene holds: 1 for the first floor's build index.</summary>
+    public static int FloorNumber(int buildIndex) => buildIndex - FirstFloor + 1;
+
     public static SceneDefinition[] Create() =>
     [
         new FloorChooserScene("Hub", Hub),

@@ -38,7 +38,7 @@ public sealed class GameLoop : IDisposable
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         // Else a fresh store reads floor 0, which counts as a top floor, and every floor would end at its last kill.
         if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildList.FirstFloor and <= BuildList.LastFloor)
-            PrefsManager.levelNo = options.StartScene - BuildList.FirstFloor + 1;
+            PrefsManager.levelNo = BuildList.FloorNumber(options.StartScene);
         world.LoadNow(options.StartScene);
         return new GameLoop(world);
     }

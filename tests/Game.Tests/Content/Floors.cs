@@ -1,7 +1,5 @@
 using TowerSweep.Engine;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Hosting;
-using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Tests.Content;
@@ -15,19 +13,8 @@ static class Floors
     public static TheoryData<int> Indexes => new() { 2, 3, 4, 5 };
 
     /// <summary>A floor as it is fought: floor 1 inside, as after walking in from the street.</summary>
-    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true, bool outside = false)
-    {
-        bool entering = buildIndex == BuildList.FirstFloor && !outside;
-        var host = GameHost.Start(new GameHostOptions { StartScene = entering ? BuildList.Hub : buildIndex, FrameTime = frameTime });
-        PrefsManager.levelNo = buildIndex - BuildList.FirstFloor + 1;
-        PrefsManager.GamplayTutorialFirstTime = tutorialDone ? 1 : 0;
-        if (entering)
-        {
-            GameManager.hasEntererdBuilding = true;
-            host.World.LoadNow(buildIndex);
-        }
-        return host;
-    }
+    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true, bool outside = false) =>
+        GameHost.StartOnFloor(buildIndex, frameTime, tutorialDone, outside);
 
     public static List<string> Errors(this GameHost host) => host.Log.Where(l => l.StartsWith("error", StringComparison.Ordinal)).ToList();
 
