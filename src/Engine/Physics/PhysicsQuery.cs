@@ -18,10 +18,13 @@ public static class PhysicsQuery
         int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
         Cast(origin, direction, 0f, out hit, maxDistance, layerMask, includeTriggers);
 
-    /// <summary>The first collider a sphere of the radius touches as it travels along the ray. The point is on that collider's surface.</summary>
+    /// <summary>
+    /// The first collider a sphere of the radius touches as it travels along the ray. The point is on that collider's surface.
+    /// With <paramref name="staticOnly"/> only the level is found: colliders without a body or a character controller.
+    /// </summary>
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
-        Cast(origin, direction, MathF.Max(0f, radius), out hit, maxDistance, layerMask, includeTriggers);
+        int layerMask = DefaultRaycastLayers, bool includeTriggers = false, bool staticOnly = false) =>
+        Cast(origin, direction, MathF.Max(0f, radius), out hit, maxDistance, layerMask, includeTriggers, staticOnly);
 
     /// <summary>Every collider along the ray, nearest first; when the buffer is short it keeps the nearest. Returns the count written.</summary>
     public static int RaycastAll(Vector3 origin, Vector3 direction, Span<RaycastHit> results, float maxDistance = float.PositiveInfinity,
@@ -70,7 +73,8 @@ public static class PhysicsQuery
         return count;
     }
 
-    static bool Cast(Vector3 origin, Vector3 direction, float radius, out RaycastHit hit, float maxDistance, int layerMask, bool includeTriggers)
+    static bool Cast(Vector3 origin, Vector3 direction, float radius, out RaycastHit hit, float maxDistance, int layerMask, bool includeTriggers,
+        bool staticOnly = false)
     {
         hit = default;
         var physics = PhysicsWorld.Current;
@@ -83,7 +87,7 @@ public static class PhysicsQuery
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
+            if (!Accepts(c, layerMask, includeTriggers) || (staticOnly && c.Moves)) continue;
             c.Refresh();
             var box = radius > 0f ? c.shape.Bounds.Expanded(radius) : c.shape.Bounds;
             if (!box.HitByRay(origin, inverse, best)) continue;

@@ -139,6 +139,18 @@ public class RaycastTests : EngineFixture
         Assert.Equal(4.5f, h.point.Z, 3);
     }
 
+    [Fact]
+    public void A_static_only_sphere_cast_passes_bodies_and_finds_the_level_behind_them()
+    {
+        Box("dropped gun", new Vector3(0, 0, 3)).AddComponent<Rigidbody>();
+        Box("wall", new Vector3(0, 0, 6));
+        Assert.True(PhysicsQuery.SphereCast(Vector3.Zero, 0.2f, Vector3.UnitZ, out var any));
+        Assert.Equal("dropped gun", any.gameObject!.Name);
+        Assert.True(PhysicsQuery.SphereCast(Vector3.Zero, 0.2f, Vector3.UnitZ, out var level, staticOnly: true));
+        Assert.Equal("wall", level.gameObject!.Name);
+        Assert.Equal(5.3f, level.distance, 3);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }
