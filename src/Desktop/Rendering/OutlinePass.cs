@@ -66,7 +66,8 @@ internal sealed class OutlinePass(Renderer3D renderer)
         Span<ShapePart> parts = stackalloc ShapePart[ShapePart.Most];
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not MeshRenderer { IsActiveAndEnabled: true } r) continue;
+            // A part faded out of the camera's way keeps no rim, or the rim would hide what the fade shows.
+            if (components[i] is not MeshRenderer { IsActiveAndEnabled: true, fade: >= 1f } r) continue;
             int n = ShapePart.Of(r, grow, parts);
             for (int j = 0; j < n; j++) renderer.DrawMesh(parts[j].Mesh, Handedness.ToRaylib(parts[j].Matrix));
         }

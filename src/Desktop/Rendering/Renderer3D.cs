@@ -110,11 +110,12 @@ internal sealed unsafe class Renderer3D : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.material.color.a <= 0f) continue;
+            float alpha = r.material.color.a * Math.Clamp(r.fade, 0f, 1f);
+            if (alpha <= 0f) continue;
             if (frustum is { } f ? !f.Intersects(r.WorldBounds) : !r.isVisible) continue;
-            var color = LitShader.ToBytes(r.material.color);
+            var color = LitShader.ToBytes(r.material.color.WithAlpha(alpha));
             var emission = LitShader.Emission(r.material.emissive, r.material.unlit);
-            bool transparent = r.material.transparent;
+            bool transparent = alpha < 1f;
             int n = ShapePart.Of(r, 0f, parts);
             for (int j = 0; j < n; j++) Add(parts[j].Mesh, parts[j].Matrix, color, emission, transparent, eye);
         }

@@ -11,6 +11,8 @@ public sealed class MeshRenderer : Component
     public Vector3 size = Vector3.One;
     public Vector3 center;
     public Material material = new(Color.white);
+    /// <summary>How much of the shape shows, 0 to 1, on top of the material's alpha: lowered for what stands in the camera's way.</summary>
+    public float fade = 1f;
 
     internal int registrySlot = -1;
 
