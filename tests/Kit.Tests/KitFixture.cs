@@ -55,6 +55,16 @@ public abstract class KitFixture : IDisposable
 
     protected static GameObject Player(Vector3 position, float yaw = 0f) => Spawn(() => CharacterBuilder.Player(), position, yaw);
 
+    /// <summary>A player at the origin with the third-person camera on it, one frame on.</summary>
+    protected (GameObject player, Kit.Player.ThirdPersonCamera rig) PlayerWithCamera(float yaw = 0f)
+    {
+        var player = Player(Vector3.Zero, yaw);
+        var rig = Spawn(() => KitTemplates.CameraRig(), Vector3.Zero).GetComponent<Kit.Player.ThirdPersonCamera>()!;
+        KitTemplates.ConnectCamera(player, rig);
+        Step();
+        return (player, rig);
+    }
+
     /// <summary>A static solid box, such as a wall.</summary>
     protected static GameObject Wall(Vector3 center, Vector3 size)
     {

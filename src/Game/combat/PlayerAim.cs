@@ -107,7 +107,9 @@ public class PlayerAim : Component
     {
         var forward = camPos!.Forward;
         var direction = forward.Length() > 0.00001f ? Vector3.Normalize(forward) : Vector3.Zero;
-        if (!PhysicsQuery.Raycast(camPos.Position, direction, out var hit, maxDistanceToAim, gm.enemyLayer))
+        var origin = shooterInput?.tpCamera is { } rig ? rig.AimRayStart(camPos.Position, direction) : camPos.Position;
+        float range = maxDistanceToAim - Vector3.Distance(origin, camPos.Position);
+        if (!PhysicsQuery.Raycast(origin, direction, out var hit, range, gm.enemyLayer))
         {
             LoseTarget();
             reloadNowTxtGO?.SetActive(false);

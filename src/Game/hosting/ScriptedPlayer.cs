@@ -104,7 +104,10 @@ public sealed class ScriptedPlayer
             var chest = enemy.transform.Position + new Vector3(0f, ChestHeight, 0f);
             LookAt(aim.camPos, chest);
             bool inRange = Vector3.Distance(aim.camPos.Position, chest) < aim.maxDistanceToAim * ShootingRangeShare;
-            bool clear = inRange && ClearShot(aim.camPos.Position, chest, enemy, game.enemyLayer);
+            // The gun must see the target as well as the camera: from over the shoulder the view can pass a
+            // door jamb that the muzzle, a little to the side, is pressed against.
+            var muzzle = player.GetComponent<ShooterManager>()?.rightHandWeapon?.MuzzlePosition ?? aim.camPos.Position;
+            bool clear = inRange && ClearShot(aim.camPos.Position, chest, enemy, game.enemyLayer) && ClearShot(muzzle, chest, enemy, game.enemyLayer);
             if (takesCover && FightFromCover(player, enemy.transform.Position, clear)) return;
             if (clear) Thumb(Vector2.Zero);
             else WalkToward(player.transform.Position, enemy.transform.Position);

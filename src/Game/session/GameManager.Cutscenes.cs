@@ -88,7 +88,7 @@ public partial class GameManager
         else SetEnemyKillObjectivePanelActiveState();
     }
 
-    /// <summary>Puts the main camera back on its rig and the rig at its resting angle.</summary>
+    /// <summary>Puts the main camera back on its rig and the rig at its resting angle, facing into the floor.</summary>
     public void ResetCamPosAndRot()
     {
         if (Camera.main is { } main)
@@ -97,6 +97,7 @@ public partial class GameManager
             main.transform.LocalRotation = Quaternion.Identity;
         }
         if (tpPlayerCam is not null) tpPlayerCam.transform.LocalRotation = MathX.Euler(PlayerCamRigEuler);
+        CameraHandOver.FaceIntoRoom(this);
     }
 
     /// <summary>Starts the AI of every enemy in the scene.</summary>

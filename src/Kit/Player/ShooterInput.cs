@@ -69,16 +69,16 @@ public class ShooterInput : Component
     protected virtual bool ShouldStrafe => isAimingByInput && cover is { IsInCover: true };
 
     /// <summary>
-    /// Where shots go: the locked target's chest, else what the camera's centre ray meets, else far ahead
-    /// of the camera (or of the character without one).
+    /// Where shots go: the locked target's chest, else what the camera's centre ray meets past whatever stands
+    /// between the camera and the character, else far ahead of the camera (or of the character without one).
     /// </summary>
     protected virtual Vector3 AimPoint()
     {
         if (shooter?.LockedTarget is { } locked) return Sight.AimPointOf(locked);
         var view = (Component?)TargetCamera ?? tpCamera;
         var from = view?.transform ?? transform;
-        var origin = view is null ? Sight.EyeOf(gameObject) : from.Position;
         var forward = from.Forward;
+        var origin = tpCamera is null ? Sight.EyeOf(gameObject) : tpCamera.AimRayStart(from.Position, forward);
         if (Rays.First(origin, forward, aimDistance, aimMask, transform, false, aimBuffer, out var hit)) return hit.point;
         return origin + forward * aimDistance;
     }

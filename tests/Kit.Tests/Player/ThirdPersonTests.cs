@@ -1,20 +1,10 @@
 using TowerSweep.Engine.Input;
-using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Kit.Tests.Player;
 
 public class ThirdPersonTests : KitFixture
 {
-    (GameObject player, ThirdPersonCamera rig) PlayerWithCamera(float yaw = 0f)
-    {
-        var player = Player(Vector3.Zero, yaw);
-        var rig = Spawn(() => KitTemplates.CameraRig(), Vector3.Zero).GetComponent<ThirdPersonCamera>()!;
-        KitTemplates.ConnectCamera(player, rig);
-        Step();
-        return (player, rig);
-    }
-
     [Theory]
     [InlineData(0f, 1f, 0f, 4.6f)]
     [InlineData(0f, 0.35f, 0f, 1.1f)]
