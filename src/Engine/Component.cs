@@ -15,7 +15,6 @@ public abstract class Component : EngineObject
     internal bool live;
     internal bool started;
     internal bool queuedForStart;
-    internal List<(string Method, Action Call)>? delayedCallTargets;
 
     public GameObject gameObject { get; private set; } = null!;
     public Transform transform => gameObject.transform;

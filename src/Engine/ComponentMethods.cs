@@ -1,19 +1,17 @@
 using System.Reflection;
 
-namespace TowerSweep.Engine.Animation;
+namespace TowerSweep.Engine;
 
 /// <summary>
-/// Methods of component types looked up by name once per type and bound to fast delegates,
-/// so animation events and cutscene signals call them without reflection or allocation.
+/// Methods of component types called by name (delayed calls, animation events, cutscene signals), looked up
+/// once per type and bound to fast delegates, so calling them needs neither reflection nor allocation.
 /// </summary>
 internal static class ComponentMethods
 {
     internal delegate void Invoker(Component target, string? text, float number, int whole);
 
-    sealed record Binding(Invoker? Call, bool TakesArgument);
-
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    static readonly Dictionary<(Type, string), Binding> cache = new();
+    static readonly Dictionary<(Type, string, bool), Invoker?> cache = new();
     static readonly MethodInfo bindNone = Helper(nameof(BindNone));
     static readonly MethodInfo bindText = Helper(nameof(BindText));
     static readonly MethodInfo bindNumber = Helper(nameof(BindNumber));
@@ -21,23 +19,23 @@ internal static class ComponentMethods
 
     /// <summary>
     /// A void method of that name, parameterless or (when allowed) taking one string, float or int;
-    /// the nearest declaration up the type's bases wins. Null when there is none.
+    /// the nearest declaration up the type's bases wins, and at one level a parameterless one comes first.
+    /// Null when there is none.
     /// </summary>
     public static Invoker? Find(Type type, string name, bool allowArgument)
     {
-        Binding binding;
         lock (cache)
         {
-            if (!cache.TryGetValue((type, name), out binding!))
+            if (!cache.TryGetValue((type, name, allowArgument), out var call))
             {
-                binding = Resolve(type, name);
-                cache[(type, name)] = binding;
+                call = Resolve(type, name, allowArgument);
+                cache[(type, name, allowArgument)] = call;
             }
+            return call;
         }
-        return binding.TakesArgument && !allowArgument ? null : binding.Call;
     }
 
-    static Binding Resolve(Type type, string name)
+    static Invoker? Resolve(Type type, string name, bool allowArgument)
     {
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
@@ -47,14 +45,14 @@ internal static class ComponentMethods
             {
                 if (m.Name != name || m.ReturnType != typeof(void) || m.IsGenericMethodDefinition) continue;
                 int rank = Rank(m.GetParameters());
+                if (rank > 0 && !allowArgument) continue;
                 if (rank < bestRank) { best = m; bestRank = rank; }
             }
             if (best is null) continue;
             var helper = bestRank switch { 0 => bindNone, 1 => bindText, 2 => bindNumber, _ => bindWhole };
-            var call = (Invoker)helper.MakeGenericMethod(best.DeclaringType!).Invoke(null, [best])!;
-            return new Binding(call, bestRank > 0);
+            return (Invoker)helper.MakeGenericMethod(best.DeclaringType!).Invoke(null, [best])!;
         }
-        return new Binding(null, false);
+        return null;
     }
 
     static int Rank(ParameterInfo[] ps)
