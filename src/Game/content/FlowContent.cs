@@ -1,4 +1,5 @@
 using TowerSweep.Game.Content.Audio;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 
 namespace TowerSweep.Game.Content;

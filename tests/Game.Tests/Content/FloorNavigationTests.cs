@@ -1,6 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Navigation;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Cover;
 

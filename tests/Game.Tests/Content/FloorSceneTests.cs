@@ -3,6 +3,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Progress;

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Building;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;

@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;

@@ -4,6 +4,8 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Combat;
+using TowerSweep.Game.Content.Building;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;

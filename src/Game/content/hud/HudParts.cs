@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
 /// The pieces the floor's display is made of, in canvas units (1920 × 1080): dark translucent panels,

@@ -3,9 +3,10 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Progress;
-using static TowerSweep.Game.Content.Scenes.HudParts;
+using TowerSweep.Game.Session;
+using static TowerSweep.Game.Content.Hud.HudParts;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
 /// Builds a floor's display on its own canvas: the player's own pieces (ammunition, and the touch controls

@@ -5,7 +5,7 @@ using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Cover;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Building;
 
 /// <summary>
 /// Builds an office floor from boxes under one root: the floor slab, walls with doorways, furniture that

@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Session;
 
 /// <summary>
 /// Colours an image by the picture it shows, for screens whose game code only swaps pictures: the

@@ -4,7 +4,7 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Flow;
 
-namespace TowerSweep.Game.Content.Templates;
+namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
 /// The scene loader with its screens: a black fade overlay on one canvas and, above it on another, the

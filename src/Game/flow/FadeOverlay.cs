@@ -2,7 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
 
-namespace TowerSweep.Game.Content.Templates;
+namespace TowerSweep.Game.Flow;
 
 /// <summary>
 /// Draws the fade overlay from its animator: towards black in the covered state, back to clear otherwise,

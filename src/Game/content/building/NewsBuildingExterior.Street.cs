@@ -4,7 +4,7 @@ using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Building;
 
 public static partial class NewsBuildingExterior
 {

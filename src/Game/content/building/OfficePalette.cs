@@ -1,6 +1,6 @@
 using TowerSweep.Engine;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Building;
 
 /// <summary>
 /// The colours of one office floor: neutral walls and floors, wood-brown cover, and one accent that

@@ -1,9 +1,10 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Content;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Map;
 
 /// <summary>
 /// Until the suit-up room and the area map are built, their scenes offer the news building's four floors

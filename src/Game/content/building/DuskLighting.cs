@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Building;
 
 /// <summary>
 /// Dusk for as long as its object is shown: its own low sun lights the scene (other suns rest) and the

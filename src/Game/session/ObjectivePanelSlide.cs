@@ -2,7 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Session;
 
 /// <summary>
 /// Slides the objective panel down from above the screen each time it is shown, while its animator

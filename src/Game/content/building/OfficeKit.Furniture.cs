@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Building;
 
 public sealed partial class OfficeKit
 {

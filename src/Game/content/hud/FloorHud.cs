@@ -3,7 +3,7 @@ using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Session;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
 /// Everything on a floor's display that the floor's game manager works: named as the manager names

@@ -4,7 +4,7 @@ using TowerSweep.Game.Combat;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Player;
 
-namespace TowerSweep.Game.Content.Templates;
+namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
 /// The player's controls on screen. <see cref="Place"/> puts the level's set in the scene with one call:

@@ -3,7 +3,7 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Hub;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Building;
 
 public static partial class NewsBuildingExterior
 {

@@ -7,7 +7,7 @@ using TowerSweep.Engine.Tweening;
 using TowerSweep.Game.Hub;
 using TowerSweep.Game.Session;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Building;
 
 /// <summary>
 /// Floor 1 seen from outside: a street at dusk running about 40 m up to the news building's glass doors,

@@ -1,8 +1,9 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
-using static TowerSweep.Game.Content.Scenes.HudParts;
+using TowerSweep.Game.Session;
+using static TowerSweep.Game.Content.Hud.HudParts;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Hud;
 
 public static partial class HudBuilder
 {
