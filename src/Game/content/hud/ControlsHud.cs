@@ -3,6 +3,7 @@ using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Player;
+using static TowerSweep.Game.Content.Hud.HudParts;
 
 namespace TowerSweep.Game.Content.Hud;
 
@@ -30,7 +31,6 @@ public static class ControlsHud
     public const float JoystickBaseSize = 300f;
     public const float JoystickKnobSize = 140f;
 
-    static readonly Color Gold = new(1f, 0.78f, 0.25f);
     static readonly Color Panel = new(0.05f, 0.06f, 0.09f, 0.75f);
 
     /// <summary>
@@ -42,7 +42,7 @@ public static class ControlsHud
         using (World.Require().BeginBuild())
         {
             var canvas = NewCanvas();
-            var flash = Stretched("Hit Flash", canvas.transform).gameObject.AddComponent<Image>();
+            var flash = Stretch("Hit Flash", canvas.transform).gameObject.AddComponent<Image>();
             flash.sprite = EdgeFlashSprite;
             flash.color = new Color(0.9f, 0.05f, 0.05f, 0f);
             flash.raycastTarget = false;
@@ -52,20 +52,20 @@ public static class ControlsHud
             var (panel, joystick, look) = JoystickPanel(canvas.transform, cameraRig);
             var aim = Aim(player, cameraRig);
 
-            var crosshair = Picture("Crosshair", canvas.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(84f), CrosshairSprite, Color.white);
+            var crosshair = Picture("Crosshair", canvas.transform, CrosshairSprite, Centre, Vector2.Zero, new Vector2(84f), Color.white);
             var view = crosshair.gameObject.AddComponent<CrosshairView>();
             view.aim = aim;
             view.image = crosshair;
 
-            var hint = Label("Reload Now Text", canvas.transform, "RELOAD NOW", 44, new Vector2(0f, -120f), Gold);
-            var ring = Picture("Reloading Process", canvas.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(130f), ReloadRingSprite, Gold);
+            var hint = Label("Reload Now Text", canvas.transform, "RELOAD NOW", 44, new Vector2(0f, -120f), 600f, Gold);
+            var ring = Picture("Reloading Process", canvas.transform, ReloadRingSprite, Centre, Vector2.Zero, new Vector2(130f), Gold);
             ring.fillMethod = FillMethod.Radial360;
             ring.fillOrigin = FillOrigin.Top;
             ring.fillAmount = 0f;
             var progress = ring.gameObject.AddComponent<ReloadProgressView>();
             progress.aim = aim;
             progress.image = ring;
-            var reloadingText = Label("Reloading Text", canvas.transform, "RELOADING", 40, new Vector2(0f, -110f), Color.white);
+            var reloadingText = Label("Reloading Text", canvas.transform, "RELOADING", 40, new Vector2(0f, -110f), 600f, Color.white);
             var button = ReloadButton(canvas.transform, aim);
             foreach (var hidden in new[] { hint.gameObject, ring.gameObject, reloadingText.gameObject }) hidden.SetActive(false);
 
@@ -100,12 +100,12 @@ public static class ControlsHud
 
     static (CanvasGroup, JoyStickMovement, CameraLook) JoystickPanel(Transform canvas, ThirdPersonCamera? cameraRig)
     {
-        var panel = Stretched("Joystick Container", canvas).gameObject.AddComponent<CanvasGroup>();
+        var panel = Stretch("Joystick Container", canvas).gameObject.AddComponent<CanvasGroup>();
 
         var area = TouchArea("Joystick Panel", panel.transform, Vector2.Zero, new Vector2(0.5f, 1f));
-        var home = Box("Joystick Home", area.transform, Vector2.Zero, JoystickHome, Vector2.One);
-        var ring = Picture("Joystick Base", area.transform, Vector2.Zero, JoystickHome, new Vector2(JoystickBaseSize), JoystickBaseSprite, new Color(1f, 1f, 1f, 0.6f));
-        var knob = Picture("Joystick Knob", ring.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(JoystickKnobSize), JoystickKnobSprite, new Color(1f, 1f, 1f, 0.9f));
+        var home = Rect("Joystick Home", area.transform, Vector2.Zero, JoystickHome, Vector2.One);
+        var ring = Picture("Joystick Base", area.transform, JoystickBaseSprite, Vector2.Zero, JoystickHome, new Vector2(JoystickBaseSize), new Color(1f, 1f, 1f, 0.6f));
+        var knob = Picture("Joystick Knob", ring.transform, JoystickKnobSprite, Centre, Vector2.Zero, new Vector2(JoystickKnobSize), new Color(1f, 1f, 1f, 0.9f));
         var joystick = area.gameObject.AddComponent<JoyStickMovement>();
         joystick.containerRect = ring.rectTransform;
         joystick.handletransform = knob.transform;
@@ -134,24 +134,13 @@ public static class ControlsHud
 
     static Button ReloadButton(Transform canvas, PlayerAim aim)
     {
-        var back = Picture("Reload Button", canvas, new Vector2(1f, 0f), new Vector2(-230f, 300f), new Vector2(190f), ButtonSprite, Panel);
+        var back = Picture("Reload Button", canvas, ButtonSprite, BottomRight, new Vector2(-230f, 300f), new Vector2(190f), Panel);
         back.raycastTarget = true;
         var button = back.gameObject.AddComponent<Button>();
         button.onClick.AddPersistentListener(aim.ReloadWeapon);
-        Picture("Reload Icon", back.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(110f), ReloadIconSprite, Color.white).raycastTarget = false;
+        Picture("Reload Icon", back.transform, ReloadIconSprite, Centre, Vector2.Zero, new Vector2(110f), Color.white).raycastTarget = false;
         return button;
     }
-
-    static RectTransform Area(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.sizeDelta = Vector2.Zero;
-        return rt;
-    }
-
-    static RectTransform Stretched(string name, Transform parent) => Area(name, parent, Vector2.Zero, Vector2.One);
 
     // A clear picture that takes the finger over its whole part of the screen.
     static RectTransform TouchArea(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)
@@ -159,33 +148,5 @@ public static class ControlsHud
         var rt = Area(name, parent, anchorMin, anchorMax);
         rt.gameObject.AddComponent<Image>().color = new Color(1f, 1f, 1f, 0f);
         return rt;
-    }
-
-    static RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
-
-    static Image Picture(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string sprite, Color color)
-    {
-        var image = Box(name, parent, anchor, position, size).gameObject.AddComponent<Image>();
-        image.sprite = sprite;
-        image.color = color;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    static Text Label(string name, Transform parent, string text, int fontSize, Vector2 position, Color color)
-    {
-        var label = Box(name, parent, new Vector2(0.5f), position, new Vector2(600f, fontSize * 1.5f)).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.alignment = TextAlignment.Center;
-        label.color = color;
-        return label;
     }
 }

@@ -30,15 +30,18 @@ public static class HudParts
         return rt;
     }
 
-    /// <summary>A rectangle covering its parent.</summary>
-    public static RectTransform Stretch(string name, Transform parent)
+    /// <summary>A rectangle covering the part of its parent between two anchor corners.</summary>
+    public static RectTransform Area(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)
     {
         var rt = RectTransform.Create(name, parent);
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
         rt.sizeDelta = Vector2.Zero;
         return rt;
     }
+
+    /// <summary>A rectangle covering its parent.</summary>
+    public static RectTransform Stretch(string name, Transform parent) => Area(name, parent, Vector2.Zero, Vector2.One);
 
     public static Image Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null) =>
         Picture(name, parent, "panel", anchor, position, size, color ?? PanelColor);
@@ -61,6 +64,10 @@ public static class HudParts
         label.color = color ?? Color.white;
         return label;
     }
+
+    /// <summary>One centred line of text, as tall as its font needs.</summary>
+    public static Text Label(string name, Transform parent, string text, int fontSize, Vector2 position, float width, Color color) =>
+        Label(name, parent, text, fontSize, position, new Vector2(width, fontSize * 1.5f), color);
 
     /// <summary>A bar: a dark pill with a coloured pill over it that the game fills from the left.</summary>
     public static Image Bar(string name, Transform parent, Vector2 position, Vector2 size, Color fill)

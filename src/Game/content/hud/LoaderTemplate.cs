@@ -3,6 +3,7 @@ using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Flow;
+using static TowerSweep.Game.Content.Hud.HudParts;
 
 namespace TowerSweep.Game.Content.Hud;
 
@@ -19,7 +20,6 @@ public static class LoaderTemplate
     const float FadeSeconds = 0.5f;
 
     static readonly Color Panel = new(0.05f, 0.06f, 0.09f, 0.8f);
-    static readonly Color Gold = new(1f, 0.78f, 0.25f);
 
     public static readonly Template Template = new("Fade Load Scene", Build);
 
@@ -36,7 +36,7 @@ public static class LoaderTemplate
     {
         var canvas = new GameObject("Fade Canvas", parent).AddComponent<Canvas>();
         canvas.sortingOrder = FadeSortingOrder;
-        var screen = Stretched("Fade Screen", canvas.transform).gameObject;
+        var screen = Stretch("Fade Screen", canvas.transform).gameObject;
         screen.AddComponent<Image>().color = Color.black;
         var group = screen.AddComponent<CanvasGroup>();
         group.alpha = 0f;
@@ -69,23 +69,23 @@ public static class LoaderTemplate
     {
         var canvas = new GameObject("Loading Canvas", parent).AddComponent<Canvas>();
         canvas.sortingOrder = LoadingSortingOrder;
-        var screen = Stretched("Loading Screen", canvas.transform).gameObject.AddComponent<Image>();
+        var screen = Stretch("Loading Screen", canvas.transform).gameObject.AddComponent<Image>();
         screen.sprite = HubBackground;
         screen.color = new Color(0.1f, 0.12f, 0.18f);
 
         // First child: shown in the level layout only.
-        var levelPanel = Box("Level Loading Panel", screen.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 80f), new Vector2(900f, 260f));
+        var levelPanel = Rect("Level Loading Panel", screen.transform, Centre, new Vector2(0f, 80f), new Vector2(900f, 260f));
         levelPanel.gameObject.AddComponent<Image>().color = Panel;
-        Label("Get Ready", levelPanel.transform, "GET READY", 72, new Vector2(0f, 40f), Color.white);
-        Label("Loading Tip", levelPanel.transform, "Head shots pay extra cash", 36, new Vector2(0f, -60f), Gold);
+        Label("Get Ready", levelPanel.transform, "GET READY", 72, new Vector2(0f, 40f), 880f, Color.white);
+        Label("Loading Tip", levelPanel.transform, "Head shots pay extra cash", 36, new Vector2(0f, -60f), 880f, Gold);
 
-        var bar = Box("Loading Bar", screen.transform, new Vector2(0.5f, 0f), new Vector2(-20.4864f, 154f), new Vector2(1591.027f, 52f));
-        Stretched("Loading Bar Back", bar.transform).gameObject.AddComponent<Image>().color = Panel;
-        var filler = Stretched("Loading Filler", bar.transform).gameObject.AddComponent<Image>();
+        var bar = Rect("Loading Bar", screen.transform, new Vector2(0.5f, 0f), new Vector2(-20.4864f, 154f), new Vector2(1591.027f, 52f));
+        Stretch("Loading Bar Back", bar.transform).gameObject.AddComponent<Image>().color = Panel;
+        var filler = Stretch("Loading Filler", bar.transform).gameObject.AddComponent<Image>();
         filler.color = Gold;
         filler.fillMethod = FillMethod.Horizontal;
         filler.fillAmount = 0f;
-        var percentage = Label("Loading Percentage", bar.transform, "0%", 40, new Vector2(0f, 60f), Color.white);
+        var percentage = Label("Loading Percentage", bar.transform, "0%", 40, new Vector2(0f, 60f), 880f, Color.white);
 
         loader.loadingScreen = screen;
         loader.loadingFiller = filler;
@@ -93,33 +93,5 @@ public static class LoaderTemplate
         loader.loadingBarContainer = bar;
         loader.loadingScreenBgs = [HubBackground, LevelBackground];
         screen.gameObject.SetActive(false);
-    }
-
-    static RectTransform Stretched(string name, Transform parent)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
-        return rt;
-    }
-
-    static RectTransform Box(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
-
-    static Text Label(string name, Transform parent, string text, int fontSize, Vector2 position, Color color)
-    {
-        var label = Box(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(880f, fontSize * 1.5f)).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.alignment = TextAlignment.Center;
-        label.color = color;
-        return label;
     }
 }
