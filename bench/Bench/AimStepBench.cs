@@ -2,13 +2,9 @@ using BenchmarkDotNet.Attributes;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Content.Hud;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Hosting;
-using TowerSweep.Game.Session;
-using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Player;
-using TowerSweep.Kit.Weapons;
 
 namespace TowerSweep.Bench;
 
@@ -27,7 +23,7 @@ public class AimStepBench
     [GlobalSetup]
     public void Setup()
     {
-        loop = GameLoop.Boot(new GameLoopOptions { StartScene = 3 });
+        loop = GameLoop.Boot(new GameLoopOptions { Scenes = [new EmptyScene("Aim Range", 0)] });
         var random = new Random(3);
         for (int i = 0; i < 150; i++)
         {
@@ -38,19 +34,9 @@ public class AimStepBench
         }
         using (loop.World.BeginBuild())
         {
-            var game = new GameObject("Game Manager").AddComponent<GameManager>();
-            game.enemyLayer = Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy);
-            var player = CharacterBuilder.Player(null, new GameCharacterParts());
-            var pistol = GunBuilder.Build("Pistol", GunShape.Pistol);
-            CharacterBuilder.Equip(player, pistol, CharacterBuilder.RightHand(player));
-            var gun = pistol.GetComponent<ShooterWeapon>()!;
-            gun.clipSize = gun.ammoCount = int.MaxValue;
-            game.player = player;
-            var rig = KitTemplates.CameraRig().GetComponent<ThirdPersonCamera>()!;
-            rig.transform.Position = new Vector3(0f, 1.5f, 0f);
-            input = player.GetComponent<ShooterInput>()!;
-            input.tpCamera = rig;
-            aim = ControlsHud.Place(player, rig).Aim;
+            var armed = ArmedPlayer.Place(Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy));
+            armed.Gun.clipSize = armed.Gun.ammoCount = int.MaxValue;
+            (input, aim) = (armed.Input, armed.Aim);
             var enemy = new GameObject("Enemy") { layer = Layers.Enemy }.AddComponent<BoxCollider>();
             enemy.transform.Position = new Vector3(0f, 1f, 25f);
             enemy.size = new Vector3(1f, 2f, 0.4f);

@@ -1,8 +1,8 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.AI;

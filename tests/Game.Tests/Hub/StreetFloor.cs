@@ -2,8 +2,8 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
-using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Tests.Hub;
