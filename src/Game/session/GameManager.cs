@@ -2,7 +2,6 @@ using System.Globalization;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Game.Ads;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using TowerSweep.Kit.Characters;
@@ -85,7 +84,7 @@ public partial class GameManager : Singleton<GameManager>
         sceneIndex = SceneManager.GetActiveScene().buildIndex;
         StartCoroutine(SettingsForEnteringInBuilding());
         // Floor 1 asks only while its building is seen from outside: the interior follows a reload.
-        if (sceneIndex != BuildList.FirstFloor || (buildingExterior is not null && buildingExterior.ActiveSelf))
+        if (sceneIndex != BuildIndex.FirstFloor || (buildingExterior is not null && buildingExterior.ActiveSelf))
             AdsRespnseHandle.Instance?.ShowInterstitialAdWithTimeInterval();
         isTotalCashViewUpdated = false;
         isTotalXPViewUpdated = false;
