@@ -19,7 +19,6 @@ public class FloorChooser : Component
         SoundManager.Instance?.PlayBtnClickSound();
         PrefsManager.levelNo = floor;
         GameManager.hasEntererdBuilding = false;
-        // The loader goes one past the index it is given, as the map's start of a floor does.
-        FadeLoadScene.Instance?.LoadLevel(false, false, true, BuildList.FirstFloor + floor - 2);
+        FadeLoadScene.Instance?.LoadFloor(floor, shouldShowFadeScreen: true);
     }
 }
