@@ -4,6 +4,7 @@ using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 
 namespace TowerSweep.Game.Hosting;
@@ -37,8 +38,8 @@ public sealed class GameLoop : IDisposable
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         // Else a fresh store reads floor 0, which counts as a top floor, and every floor would end at its last kill.
-        if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildList.FirstFloor and <= BuildList.LastFloor)
-            PrefsManager.levelNo = BuildList.FloorNumber(options.StartScene);
+        if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildIndex.FirstFloor and <= BuildIndex.LastFloor)
+            PrefsManager.levelNo = BuildIndex.FloorNumber(options.StartScene);
         world.LoadNow(options.StartScene);
         return new GameLoop(world);
     }

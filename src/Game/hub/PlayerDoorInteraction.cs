@@ -125,7 +125,7 @@ public class PlayerDoorInteraction : Component
     {
         var game = GameManager.Instance;
         if (game == null) return;
-        if (game.HaveEnemyWavesFinised && game.isHostagesRescued && CompareTag(FromOutsideTag))
+        if (game.FloorEnd.FightingOver && CompareTag(FromOutsideTag))
         {
             if (particleParent is not null)
             {

@@ -1,6 +1,5 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Flow;
 
 namespace TowerSweep.Game.Hub;
@@ -22,6 +21,6 @@ public class TriggerMainMenuActivation : Component
             return;
         }
         loader.IsLevelRestarting = false;
-        loader.LoadLevel(loadMainMenu: true, shouldRestartLevel: false, shouldShowFadeScreen: false, sceneIndexToLoad: BuildList.FirstFloor);
+        loader.LoadMainMenu();
     }
 }

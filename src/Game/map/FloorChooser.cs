@@ -1,5 +1,4 @@
 using TowerSweep.Engine;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
@@ -20,7 +19,6 @@ public class FloorChooser : Component
         SoundManager.Instance?.PlayBtnClickSound();
         PrefsManager.levelNo = floor;
         GameManager.hasEntererdBuilding = false;
-        // The loader goes one past the index it is given, as the map's start of a floor does.
-        FadeLoadScene.Instance?.LoadLevel(false, false, true, BuildList.FirstFloor + floor - 2);
+        FadeLoadScene.Instance?.LoadFloor(floor, shouldShowFadeScreen: true);
     }
 }

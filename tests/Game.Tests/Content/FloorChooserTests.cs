@@ -1,6 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
@@ -16,10 +16,10 @@ public class FloorChooserTests
         using var host = GameHost.Start();
         PrefsManager.GamplayTutorialFirstTime = 1;
         host.Step(2);
-        Assert.Equal(BuildList.Hub, host.ActiveScene);
+        Assert.Equal(BuildIndex.Hub, host.ActiveScene);
 
         host.Tap("Floor 2 Button");
-        Assert.True(host.RunUntil(() => host.ActiveScene == BuildList.FirstFloor + 1, 10));
+        Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.FirstFloor + 1, 10));
         Assert.Equal(2, PrefsManager.levelNo);
         Assert.Equal(1, host.Audio.Count("Button Click"));
 
@@ -31,7 +31,7 @@ public class FloorChooserTests
         host.Run(5);
         host.Tap("Continue Button");
 
-        Assert.True(host.RunUntil(() => host.ActiveScene == BuildList.MainMenu, 10));
+        Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10));
         host.Step(2);
         Assert.NotNull(host.Find("Floor 1 Button"));
         Assert.Equal($"Cash  {PrefsManager.PlayerTotalCash}", host.Find("Cash")!.GetComponent<Text>()!.text);

@@ -3,9 +3,9 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.AI;
@@ -74,7 +74,7 @@ public class FloorSceneTests
         foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.FieldType.IsValueType || Unused.Contains(field.Name)) continue;
-            if (index != BuildList.FirstFloor && FirstFloorOnly.Contains(field.Name)) continue;
+            if (index != BuildIndex.FirstFloor && FirstFloorOnly.Contains(field.Name)) continue;
             var value = field.GetValue(game);
             Assert.True(value is not null, $"{field.Name} is not set on floor scene {index}");
             if (value is string?[] pictures) Assert.All(pictures, p => Assert.False(string.IsNullOrEmpty(p), $"{field.Name} lacks a picture"));
@@ -137,7 +137,7 @@ public class FloorSceneTests
     [Fact]
     public void Floor_1_opens_on_the_street_with_its_interior_and_waves_waiting_unseen()
     {
-        using var host = Floors.Start(BuildList.FirstFloor, outside: true);
+        using var host = Floors.Start(BuildIndex.FirstFloor, outside: true);
         host.Run(Floors.IntroSeconds);
 
         Assert.Empty(host.Errors());

@@ -2,7 +2,7 @@ using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Engine;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 
 namespace TowerSweep.Game.Tests.Content;
 
@@ -29,7 +29,7 @@ public class ScriptedFloorTests
     [Fact]
     public void Floor_1_is_walked_into_from_the_street_and_cleared_inside()
     {
-        using var host = Floors.Start(BuildList.FirstFloor, outside: true);
+        using var host = Floors.Start(BuildIndex.FirstFloor, outside: true);
         var bot = new ScriptedPlayer(host);
         host.Run(Floors.IntroSeconds);
         Assert.NotNull(host.Find("Building Exterior"));
@@ -48,7 +48,7 @@ public class ScriptedFloorTests
     [Fact]
     public void A_careful_player_fighting_from_cover_survives_the_first_floor()
     {
-        using var host = Floors.Start(BuildList.FirstFloor);
+        using var host = Floors.Start(BuildIndex.FirstFloor);
         var bot = new ScriptedPlayer(host, takesCover: true);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;

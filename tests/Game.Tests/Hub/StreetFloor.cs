@@ -24,7 +24,7 @@ sealed class StreetFloor : SceneDefinition
     public static SceneDefinition[] BuildList(StreetFloor floor)
     {
         var scenes = TowerSweep.Game.Content.BuildList.Create();
-        scenes[TowerSweep.Game.Content.BuildList.FirstFloor] = floor;
+        scenes[TowerSweep.Game.Core.BuildIndex.FirstFloor] = floor;
         return scenes;
     }
 
@@ -61,7 +61,7 @@ sealed class StreetFloor : SceneDefinition
         game.interiorBuildingCutsceneGO = intro.gameObject;
         game.interiorCutscene = intro;
         NewsBuildingExterior.Build(null, game);
-        FlowContent.Place(TowerSweep.Game.Content.BuildList.FirstFloor);
+        FlowContent.Place(TowerSweep.Game.Core.BuildIndex.FirstFloor);
     }
 
     static GameObject Walker(string name, string tag, int layer)

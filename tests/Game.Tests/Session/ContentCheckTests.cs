@@ -1,7 +1,8 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 
@@ -14,7 +15,7 @@ public class ContentCheckTests
     [Fact]
     public void Every_shipped_floor_has_playable_entries_and_its_skill_tables_guns_and_rescue_zone()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildList.FirstFloor });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.FirstFloor });
         var catalog = AssetCatalog.Current;
         int previousEnemies = 0;
         for (int floor = 1; floor <= 4; floor++)

@@ -1,5 +1,5 @@
 using TowerSweep.Engine;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 
 namespace TowerSweep.Game.Tests.Session;
@@ -66,7 +66,7 @@ public class LeavingTests
 
         Assert.True(floor.RunUntilLeft(scene));
 
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
         Assert.InRange(Time.realtimeSinceStartup - tapped, 1.55f, 1.62f);
         Assert.Equal(1f, Time.timeScale);
     }
@@ -84,7 +84,7 @@ public class LeavingTests
         floor.host.Tap("Home Button");
 
         Assert.True(floor.RunUntilLeft(scene, 0.2));
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 
     [Theory]
@@ -130,7 +130,7 @@ public class LeavingTests
         Assert.Equal(1, PrefsManager.LevelCompleted);
         Assert.Equal(2, PrefsManager.completedlevelNumber);
         Assert.True(floor.RunUntilLeft(scene, 0.2));
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 
     [Theory]
@@ -155,7 +155,7 @@ public class LeavingTests
         Assert.Equal(1300 + 1200, PrefsManager.PlayerTotalCash);
         Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);
         Assert.True(floor.RunUntilLeft(scene));
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 
     [Theory]
@@ -188,6 +188,6 @@ public class LeavingTests
         var scene = floor.host.World.ActiveScene;
         floor.host.Tap("Continue Button");
         Assert.True(floor.RunUntilLeft(scene, 0.2));
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 }

@@ -128,6 +128,23 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void A_top_floor_whose_last_enemy_falls_after_the_player_is_lost_at_once()
+    {
+        using var floor = SessionFloor.Start(new SessionFloor.Setup { floor = 4, completedFloors = 3 }, "EE");
+        floor.PlayIntro();
+        floor.Kill(1);
+        floor.KillPlayer();
+
+        floor.Kill(1);
+        GameManager.RaiseLevelComplete();
+
+        Assert.Equal("WASTED", floor.Text("Outcome Title"));
+        floor.host.Run(2);
+        Assert.Equal("WASTED", floor.Text("Outcome Title"));
+        Assert.Equal(3, PrefsManager.completedlevelNumber);
+    }
+
+    [Fact]
     public void An_outcome_asked_for_while_enemies_remain_leaves_the_floor_playing()
     {
         using var floor = SessionFloor.Start("EE");

@@ -1,7 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
-using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Building;

@@ -1,13 +1,12 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Game.Session;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Session;
 
 /// <summary>
-/// The elevator's pad. Once the floor's fighting is over (every enemy dead and the hostages freed, when
-/// "Go to next floor" shows), the player standing on it rides up: player and companion leave the floor
-/// and the outcome screen opens. Standing on it earlier does nothing; stepping on it again does nothing more.
+/// The elevator's pad. Once the floor says its fighting is over (every enemy dead and the hostages freed,
+/// when "Go to next floor" shows), the player standing on it rides up: player and companion leave the
+/// floor and the outcome screen opens. Standing on it earlier does nothing; stepping on it again does nothing more.
 /// </summary>
 public sealed class ElevatorExit : Component
 {
@@ -29,7 +28,7 @@ public sealed class ElevatorExit : Component
     {
         if (departed || rider is null) return;
         var game = GameManager.Instance;
-        if (game == null || !game.HaveEnemyWavesFinised || !game.isHostagesRescued) return;
+        if (game == null || !game.FloorEnd.FightingOver) return;
         departed = true;
         game.SetObjectivePanel(false, "");
         game.companionAI?.SetActive(false);
