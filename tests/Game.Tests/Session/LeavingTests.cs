@@ -140,7 +140,7 @@ public class LeavingTests
     {
         using var floor = Won(energy: energyBefore, withAds: true);
         var ads = floor.host.FindObject<FakeAds>()!;
-        Assert.Equal("600", floor.Text("Cash Earned"));
+        Assert.Equal("600", floor.Text("Cash Earned Text"));
         int cashAfterFloor = PrefsManager.PlayerTotalCash;
 
         ads.isRewardedAdLoaded = true;
@@ -149,8 +149,8 @@ public class LeavingTests
         Assert.True(floor.Shown("Overlay"));
         ads.Grant();
 
-        Assert.Equal("1200", floor.Text("Cash Earned"));
-        Assert.Equal("1200", floor.Text("Cash Earned Token Text"));
+        Assert.Equal("1200", floor.Text("Cash Earned Text"));
+        Assert.Equal("1200", floor.Text("Cash Token Text"));
         Assert.Equal(cashAfterFloor + 600, PrefsManager.PlayerTotalCash);
         Assert.Equal(1300 + 1200, PrefsManager.PlayerTotalCash);
         Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);

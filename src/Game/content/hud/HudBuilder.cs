@@ -16,8 +16,10 @@ namespace TowerSweep.Game.Content.Hud;
 public static partial class HudBuilder
 {
     public const int SortingOrder = 10;
+    public const string DoneMark = "icon.check";
+    public const string NotDoneMark = "icon.cross";
     /// <summary>Element 0 the done mark, element 1 the not-done mark.</summary>
-    public static readonly string[] StatusMarks = ["icon.check", "icon.cross"];
+    public static readonly string[] StatusMarks = [DoneMark, NotDoneMark];
 
     static readonly Color PlayerHealth = new(0.36f, 0.86f, 0.42f);
     static readonly Color CompanionHealth = new(0.3f, 0.68f, 0.36f);
