@@ -79,7 +79,7 @@ public class Ragdoll : RagdollBase
 
     protected void RaiseEnemyKilled()
     {
-        if (CompareTag(Tags.Enemy)) EnemyKilled?.Invoke(transform);
+        if (CompareTag(KitTags.Enemy)) EnemyKilled?.Invoke(transform);
     }
 
     public override void Update()

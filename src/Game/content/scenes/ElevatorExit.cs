@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Content.Scenes;
 
@@ -16,7 +17,7 @@ public sealed class ElevatorExit : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.CompareTag(Tags.Player)) rider = other;
+        if (other.gameObject.CompareTag(KitTags.Player)) rider = other;
     }
 
     public override void OnTriggerExit(Collider other)
