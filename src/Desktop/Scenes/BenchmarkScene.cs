@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Core;
 using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 
 namespace TowerSweep.Desktop.Scenes;
 

@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 
 namespace TowerSweep.Desktop.Scenes;
 

@@ -1,8 +1,8 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Weapons;
 

@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Progress;
 using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
 

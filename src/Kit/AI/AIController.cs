@@ -1,6 +1,6 @@
 using TowerSweep.Engine.Animation;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Animations;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Cover;
 

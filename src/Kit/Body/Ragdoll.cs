@@ -1,6 +1,5 @@
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Kit.Body;

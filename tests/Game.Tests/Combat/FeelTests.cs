@@ -4,6 +4,7 @@ using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
 using TowerSweep.Kit.AI;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
 

@@ -1,5 +1,4 @@
 using TowerSweep.Engine;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Tests.Session;

@@ -1,7 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Core;
@@ -9,6 +8,7 @@ using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Tests.Session;

@@ -4,10 +4,10 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit.Body;
 
 namespace TowerSweep.Game.Content.Templates;
 
