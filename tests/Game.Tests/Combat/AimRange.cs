@@ -6,6 +6,7 @@ using TowerSweep.Game.Content;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Player;
 using TowerSweep.Kit.Weapons;
@@ -40,7 +41,7 @@ sealed class AimRange : IDisposable
         using (host.World.BeginBuild())
         {
             game = new GameObject("Game Manager").AddComponent<GameManager>();
-            game.enemyLayer = Layers.Mask(Layers.Default, Layers.Enemy);
+            game.enemyLayer = Layers.Mask(Layers.Default, KitLayers.Enemy);
             pose = new GameObject("Aim Rig").AddComponent<Animator>();
             pose.Controller = PoseController();
             game.aim = pose;
@@ -71,7 +72,7 @@ sealed class AimRange : IDisposable
 
     public bool PoseRequested => pose.GetBool("AimIN") && !pose.GetBool("AimOUT");
 
-    public GameObject Target(float distance, int layer = Layers.Enemy, string name = "Target")
+    public GameObject Target(float distance, int layer = KitLayers.Enemy, string name = "Target")
     {
         var box = new GameObject(name) { layer = layer }.AddComponent<BoxCollider>();
         box.size = new Vector3(1f, 2f, 0.4f);

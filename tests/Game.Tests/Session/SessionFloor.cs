@@ -6,6 +6,7 @@ using TowerSweep.Engine.UI;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
 
@@ -59,7 +60,7 @@ sealed class SessionFloor : IDisposable
         GameManager.hasEntererdBuilding = setup.enteredBuilding;
         AssetCatalog.Of(host.World).Register(new Template(Enemy, parent =>
         {
-            var e = new GameObject(Enemy, parent) { tag = Tags.Enemy };
+            var e = new GameObject(Enemy, parent) { tag = KitTags.Enemy };
             e.AddComponent<Health>();
             e.AddComponent<AIController>();
             return e;
@@ -74,7 +75,7 @@ sealed class SessionFloor : IDisposable
             game.npcWaveSystem = waves;
             if (!setup.tutorialDone && setup.tutorialInScene) game.tutorialManagerGO = new GameObject("Tutorial Manager");
             game.waveSystemGO = waves.gameObject;
-            (player, playerHealth) = Character("Player", Tags.Player, setup.playerMaxHealth);
+            (player, playerHealth) = Character("Player", KitTags.Player, setup.playerMaxHealth);
             player.AddComponent<PlayerDeathRelay>();
             (companion, companionHealth) = Character("Companion", Tags.Untagged, 100);
             companion.AddComponent<AIController>();
@@ -181,7 +182,7 @@ sealed class SessionFloor : IDisposable
     public bool RunUntilLeft(Scene scene, double timeoutSeconds = 5) =>
         host.RunUntil(() => !ReferenceEquals(host.World.ActiveScene, scene), timeoutSeconds);
 
-    public List<GameObject> Enemies => host.FindAllWithTag(Tags.Enemy);
+    public List<GameObject> Enemies => host.FindAllWithTag(KitTags.Enemy);
 
     /// <summary>Runs the first frame and the intro cutscene, up to the frame that hands control over.</summary>
     public void PlayIntro()

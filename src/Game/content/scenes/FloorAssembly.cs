@@ -7,6 +7,7 @@ using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Weapons;
 using TowerSweep.Kit.Player;
@@ -22,7 +23,7 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
     public const string InteriorName = "Building Interior";
 
     /// <summary>What the aim ray stops at: walls and cover block it, enemies are what it looks for.</summary>
-    static readonly int AimMask = Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy);
+    static readonly int AimMask = Layers.Mask(Layers.Default, KitLayers.Cover, KitLayers.Enemy);
 
     OfficeKit kit = null!;
     Elevator? elevator;
