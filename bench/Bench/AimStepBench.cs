@@ -4,6 +4,7 @@ using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Hosting;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Bench;
@@ -27,17 +28,17 @@ public class AimStepBench
         var random = new Random(3);
         for (int i = 0; i < 150; i++)
         {
-            var box = new GameObject("Box " + i) { layer = i % 3 == 0 ? Layers.Cover : Layers.Default }.AddComponent<BoxCollider>();
+            var box = new GameObject("Box " + i) { layer = i % 3 == 0 ? KitLayers.Cover : Layers.Default }.AddComponent<BoxCollider>();
             float side = i % 2 == 0 ? -1f : 1f;
             box.transform.Position = new Vector3(side * (3f + (float)random.NextDouble() * 12f), 1f, (float)random.NextDouble() * 40f);
             box.size = new Vector3(1f + (float)random.NextDouble() * 2f, 2f, 1f);
         }
         using (loop.World.BeginBuild())
         {
-            var armed = ArmedPlayer.Place(Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy));
+            var armed = ArmedPlayer.Place(Layers.Mask(Layers.Default, KitLayers.Cover, KitLayers.Enemy));
             armed.Gun.clipSize = armed.Gun.ammoCount = int.MaxValue;
             (input, aim) = (armed.Input, armed.Aim);
-            var enemy = new GameObject("Enemy") { layer = Layers.Enemy }.AddComponent<BoxCollider>();
+            var enemy = new GameObject("Enemy") { layer = KitLayers.Enemy }.AddComponent<BoxCollider>();
             enemy.transform.Position = new Vector3(0f, 1f, 25f);
             enemy.size = new Vector3(1f, 2f, 0.4f);
         }

@@ -13,6 +13,7 @@ public abstract class KitFixture : IDisposable
     {
         World.Current?.Retire();
         ClassState.Reset(typeof(World).Assembly, typeof(KitInfo).Assembly);
+        KitInfo.Register();
         Debug.Sink = log.Add;
         world = new World(scenes) { ExceptionPolicy = ExceptionPolicy.Rethrow };
     }

@@ -6,6 +6,7 @@ using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Hosting;
 
@@ -23,6 +24,8 @@ public sealed class GameLoop : IDisposable
     {
         World.Current?.Retire();
         ClassState.Reset(typeof(World).Assembly, typeof(GameLoop).Assembly, KitAssembly.Value);
+        KitInfo.Register();
+        GameTags.Register();
         Debug.Sink = options.LogSink;
         RandomSource.InitState(options.Seed);
         if (options.StartTime is { } t) LocalClock.Set(t);

@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Flow;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Hub;
 
@@ -9,7 +10,7 @@ public class TriggerMainMenuActivation : Component
 {
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(Tags.Player)) return;
+        if (!other.CompareTag(KitTags.Player)) return;
         // The suit-up cutscene switches the manager's object off, which hides it from the usual lookup.
         var suitUp = SuitUpManager.Instance ?? GameObject.FindObjectOfType<SuitUpManager>(includeInactive: true);
         suitUp?.SetObjectivePanel(false, "");

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Session;
 
@@ -15,7 +16,7 @@ public sealed class ElevatorExit : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.gameObject.CompareTag(Tags.Player)) rider = other;
+        if (other.gameObject.CompareTag(KitTags.Player)) rider = other;
     }
 
     public override void OnTriggerExit(Collider other)

@@ -5,6 +5,7 @@ using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Player;
 using TowerSweep.Kit.Weapons;
 
@@ -37,7 +38,7 @@ sealed class AimRange : IDisposable
         floor.transform.Position = new Vector3(0f, -0.1f, 50f);
         using (host.World.BeginBuild())
         {
-            var armed = ArmedPlayer.Place(Layers.Mask(Layers.Default, Layers.Enemy));
+            var armed = ArmedPlayer.Place(Layers.Mask(Layers.Default, KitLayers.Enemy));
             (game, player, input, gun, rig, hud) = (armed.Game, armed.Player, armed.Input, armed.Gun, armed.Rig, armed.Controls);
             pose = new GameObject("Aim Rig").AddComponent<Animator>();
             pose.Controller = PoseController();
@@ -57,7 +58,7 @@ sealed class AimRange : IDisposable
 
     public bool PoseRequested => pose.GetBool("AimIN") && !pose.GetBool("AimOUT");
 
-    public GameObject Target(float distance, int layer = Layers.Enemy, string name = "Target")
+    public GameObject Target(float distance, int layer = KitLayers.Enemy, string name = "Target")
     {
         var box = new GameObject(name) { layer = layer }.AddComponent<BoxCollider>();
         box.size = new Vector3(1f, 2f, 0.4f);

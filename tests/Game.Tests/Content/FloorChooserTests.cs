@@ -4,6 +4,7 @@ using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Tests.Content;
@@ -26,7 +27,7 @@ public class FloorChooserTests
         var bot = new ScriptedPlayer(host);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
-        host.FindWithTag(Tags.Player)!.GetComponent<Health>()!.isImmortal = true;
+        host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
         Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 240), $"stuck heading for {bot.Heading}");
         host.Run(5);
         host.Tap("Continue Button");

@@ -1,5 +1,6 @@
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Engine;
 using TowerSweep.Game.Core;
@@ -17,7 +18,7 @@ public class ScriptedFloorTests
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
 
-        var player = host.FindWithTag(Tags.Player)!;
+        var player = host.FindWithTag(KitTags.Player)!;
         player.GetComponent<Health>()!.isImmortal = true;
         var waves = game.npcWaveSystem!;
         bool ended = bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 240);
@@ -38,7 +39,7 @@ public class ScriptedFloorTests
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
         Assert.Null(host.Find("Building Exterior"));
-        host.FindWithTag(Tags.Player)!.GetComponent<Health>()!.isImmortal = true;
+        host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
 
         Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 240), $"stuck inside heading for {bot.Heading}");
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
@@ -52,7 +53,7 @@ public class ScriptedFloorTests
         var bot = new ScriptedPlayer(host, takesCover: true);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
-        var health = host.FindWithTag(Tags.Player)!.GetComponent<Health>()!;
+        var health = host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!;
 
         Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 300), $"still fighting, heading for {bot.Heading}");
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);

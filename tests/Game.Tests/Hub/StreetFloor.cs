@@ -5,6 +5,7 @@ using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Hub;
 
@@ -51,8 +52,8 @@ sealed class StreetFloor : SceneDefinition
     {
         var game = new GameObject("Game Manager").AddComponent<GameManager>();
         game.buildingInterior = inside;
-        game.player = Walker("Player", Tags.Player, Layers.Player);
-        game.companionAI = Walker("Companion", Tags.Untagged, Layers.Companion);
+        game.player = Walker("Player", KitTags.Player, KitLayers.Player);
+        game.companionAI = Walker("Companion", Tags.Untagged, KitLayers.Companion);
         game.waveSystemGO = new GameObject("Wave System");
         var intro = new GameObject("Interior Cutscene").AddComponent<Director>();
         intro.asset = new TimelineAsset("Interior Intro");

@@ -5,6 +5,7 @@ using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Session;
 
@@ -65,7 +66,7 @@ public class ContentCheckTests
         var waves = WaveSpawnerPlacement.Place(floor)!;
         int lastWave = waves.waveGenerator!.npcWavetype.Count - 1;
         host.Step(2);
-        while (host.FindAllWithTag(Tags.Enemy) is { Count: > 0 } enemies)
+        while (host.FindAllWithTag(KitTags.Enemy) is { Count: > 0 } enemies)
         {
             int wave = waves.waveCounter;
             Assert.Equal(wave >= 2, host.Find(RescueZoneTemplate.Address) is not null);

@@ -4,6 +4,7 @@ using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Player;
@@ -32,7 +33,7 @@ sealed class SessionAssembly(SessionPlan plan, int playerMaxHealth, string[] wav
 
     public override void Characters()
     {
-        Player = Character("Player", Tags.Player, playerMaxHealth);
+        Player = Character("Player", KitTags.Player, playerMaxHealth);
         Player.AddComponent<PlayerDeathRelay>();
         Companion = Character("Companion", Tags.Untagged, 100);
         Companion.AddComponent<AIController>();
@@ -51,7 +52,7 @@ sealed class SessionAssembly(SessionPlan plan, int playerMaxHealth, string[] wav
     {
         AssetCatalog.Current.Register(new Template(Enemy, parent =>
         {
-            var e = new GameObject(Enemy, parent) { tag = Tags.Enemy };
+            var e = new GameObject(Enemy, parent) { tag = KitTags.Enemy };
             e.AddComponent<Health>();
             e.AddComponent<AIController>();
             return e;

@@ -5,6 +5,7 @@ using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Tests.Session;
@@ -84,7 +85,7 @@ sealed class SessionFloor : IDisposable
     public bool RunUntilLeft(Scene scene, double timeoutSeconds = 5) =>
         host.RunUntil(() => !ReferenceEquals(host.World.ActiveScene, scene), timeoutSeconds);
 
-    public List<GameObject> Enemies => host.FindAllWithTag(Tags.Enemy);
+    public List<GameObject> Enemies => host.FindAllWithTag(KitTags.Enemy);
 
     /// <summary>Runs the first frame and the intro cutscene, up to the frame that hands control over.</summary>
     public void PlayIntro()

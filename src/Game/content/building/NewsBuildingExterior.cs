@@ -6,6 +6,7 @@ using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.Tweening;
 using TowerSweep.Game.Hub;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Content.Building;
 
@@ -100,7 +101,7 @@ public static partial class NewsBuildingExterior
 
     static BoxCollider Trigger(Transform parent, string name, string tag, Vector3 at, Vector3 size)
     {
-        var go = new GameObject(name, parent) { tag = tag, layer = Layers.Trigger };
+        var go = new GameObject(name, parent) { tag = tag, layer = KitLayers.Trigger };
         go.transform.LocalPosition = at;
         var box = go.AddComponent<BoxCollider>();
         box.isTrigger = true;

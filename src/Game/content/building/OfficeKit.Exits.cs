@@ -1,7 +1,9 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Content.Building;
 
@@ -33,7 +35,7 @@ public sealed partial class OfficeKit
         Shape(t, "Floor Display", PrimitiveShape.Box, new Vector3(0f, 2.62f, 0.03f), new Vector3(0.5f, 0.18f, 0.04f), new Material(amber, amber * 0.8f, false));
         Shape(t, "Call Button", PrimitiveShape.Box, new Vector3(1.2f, 1.15f, 0.03f), new Vector3(0.12f, 0.24f, 0.04f), new Material(amber, amber * 0.6f, false));
 
-        var zone = new GameObject(ElevatorTriggerName, t) { layer = Layers.Trigger };
+        var zone = new GameObject(ElevatorTriggerName, t) { layer = KitLayers.Trigger };
         zone.AddComponent<ElevatorExit>();
         zone.transform.LocalPosition = new Vector3(0f, 0f, 1.05f);
         var volume = zone.AddComponent<BoxCollider>();
@@ -50,7 +52,7 @@ public sealed partial class OfficeKit
     /// <summary>An unseen zone that calls the next wave early when the player walks in (once the tutorial is done).</summary>
     public GameObject WaveZone(float x, float z, float width, float depth, WaveNumber wave)
     {
-        var zone = new GameObject("Wave Trigger " + (int)wave, Root) { layer = Layers.Trigger };
+        var zone = new GameObject("Wave Trigger " + (int)wave, Root) { layer = KitLayers.Trigger };
         zone.transform.Position = new Vector3(x, 0f, z);
         var volume = zone.AddComponent<BoxCollider>();
         volume.isTrigger = true;
@@ -75,7 +77,7 @@ public sealed partial class OfficeKit
         var sign = new Color(0.15f, 0.95f, 0.3f);
         Shape(t, "Exit Sign", PrimitiveShape.Box, new Vector3(0f, 2.45f, 0.04f), new Vector3(0.6f, 0.22f, 0.06f), new Material(sign, sign * 0.9f, false));
 
-        var target = new GameObject(HostageExitName, t) { tag = Tags.HostageTarget, layer = Layers.Trigger };
+        var target = new GameObject(HostageExitName, t) { tag = GameTags.HostageTarget, layer = KitLayers.Trigger };
         target.transform.LocalPosition = new Vector3(0f, 0f, 0.9f);
         var volume = target.AddComponent<BoxCollider>();
         volume.isTrigger = true;

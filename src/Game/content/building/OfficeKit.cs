@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Cover;
@@ -123,7 +124,7 @@ public sealed partial class OfficeKit
     /// </summary>
     public GameObject Cover(string name, float x, float z, float yaw, Vector3 size, CoverSides sides = CoverSides.Both)
     {
-        var go = new GameObject(name, Root) { layer = Layers.Cover };
+        var go = new GameObject(name, Root) { layer = KitLayers.Cover };
         go.transform.SetPositionAndRotation(new Vector3(x, 0f, z), MathX.Euler(0f, yaw, 0f));
         var box = go.AddComponent<BoxCollider>();
         box.size = size;
@@ -142,7 +143,7 @@ public sealed partial class OfficeKit
     /// <summary>A cover line facing the obstacle, in the obstacle's local frame.</summary>
     void CoverLine(Transform obstacle, Vector3 local, float localYaw, float obstacleWidth, bool low)
     {
-        var go = new GameObject("Cover Point", Root) { layer = Layers.Trigger };
+        var go = new GameObject("Cover Point", Root) { layer = KitLayers.Trigger };
         go.transform.SetPositionAndRotation(obstacle.TransformPoint(local), obstacle.Rotation * MathX.Euler(0f, localYaw, 0f));
         var point = go.AddComponent<CoverPoint>();
         point.isLowCover = low;

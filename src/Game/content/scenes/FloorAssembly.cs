@@ -9,6 +9,7 @@ using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Weapons;
 using TowerSweep.Kit.Player;
@@ -27,7 +28,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
     public const string InteriorName = "Building Interior";
 
     /// <summary>What the aim ray stops at: walls and cover block it, enemies are what it looks for.</summary>
-    static readonly int AimMask = Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy);
+    static readonly int AimMask = Layers.Mask(Layers.Default, KitLayers.Cover, KitLayers.Enemy);
 
     const string StartingGun = "P18C";
 

@@ -1,4 +1,4 @@
-namespace TowerSweep.Engine.Rendering;
+namespace TowerSweep.Kit.Body;
 
 /// <summary>
 /// The colours of a character by region: suit (torso and arms), legs, skin (head) and an optional visor

@@ -1,4 +1,6 @@
-namespace TowerSweep.Engine.Rendering;
+using TowerSweep.Engine.Rendering;
+
+namespace TowerSweep.Kit.Body;
 
 /// <summary>
 /// A character made of primitive parts: each <see cref="BodyPart"/> is a child transform placed at its

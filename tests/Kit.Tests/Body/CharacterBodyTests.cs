@@ -1,8 +1,9 @@
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit.Body;
 
-namespace TowerSweep.Engine.Tests.Rendering;
+namespace TowerSweep.Kit.Tests.Body;
 
-public class CharacterBodyTests : EngineFixture
+public class CharacterBodyTests : KitFixture
 {
     [Fact]
     public void Every_part_is_a_drawn_child_and_the_head_tops_out_at_the_height()

@@ -1,4 +1,4 @@
-namespace TowerSweep.Engine.Rendering;
+namespace TowerSweep.Kit.Body;
 
 /// <summary>The named parts of a character body; each hangs from its joint under its parent part.</summary>
 public enum BodyPart
