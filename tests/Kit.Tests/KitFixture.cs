@@ -13,7 +13,11 @@ public abstract class KitFixture : IDisposable
 
     protected KitFixture(IEnumerable<SceneDefinition>? scenes = null)
     {
-        runner = new HeadlessRunner(() => new World(scenes) { ExceptionPolicy = ExceptionPolicy.Rethrow }, typeof(KitInfo).Assembly);
+        runner = new HeadlessRunner(() =>
+        {
+            KitInfo.Register();
+            return new World(scenes) { ExceptionPolicy = ExceptionPolicy.Rethrow };
+        }, typeof(KitInfo).Assembly);
         world = runner.World;
         log = runner.Log;
     }

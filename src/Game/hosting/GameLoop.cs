@@ -4,7 +4,9 @@ using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Hosting;
 
@@ -31,6 +33,8 @@ public sealed class GameLoop : IDisposable
     /// <summary>The run's world once class-wide state is fresh; the headless host resets through its runner first.</summary>
     internal static World CreateWorld(GameLoopOptions options)
     {
+        KitInfo.Register();
+        GameTags.Register();
         RandomSource.InitState(options.Seed);
         if (options.StartTime is { } t) LocalClock.Set(t);
         SetUpDevice(options);
@@ -45,8 +49,8 @@ public sealed class GameLoop : IDisposable
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         // Else a fresh store reads floor 0, which counts as a top floor, and every floor would end at its last kill.
-        if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildList.FirstFloor and <= BuildList.LastFloor)
-            PrefsManager.levelNo = BuildList.FloorNumber(options.StartScene);
+        if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildIndex.FirstFloor and <= BuildIndex.LastFloor)
+            PrefsManager.levelNo = BuildIndex.FloorNumber(options.StartScene);
         world.LoadNow(options.StartScene);
         return world;
     }

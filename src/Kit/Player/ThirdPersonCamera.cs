@@ -45,7 +45,7 @@ public class ThirdPersonCamera : Component
     public float followSmoothing = 15f;
     public float fieldOfViewSmoothing = 6f;
     /// <summary>What counts as a wall between target and camera.</summary>
-    public int obstacleMask = (1 << Layers.Default) | (1 << Layers.Cover);
+    public int obstacleMask = (1 << Layers.Default) | (1 << KitLayers.Cover);
 
     public CameraState CurrentState => state is not null && state.name == currentStateName ? state : state = FindState(currentStateName) ?? DefaultState();
 
