@@ -2,13 +2,10 @@ using BenchmarkDotNet.Attributes;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Content;
-using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Hosting;
-using TowerSweep.Game.Session;
-using TowerSweep.Kit.Content;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Player;
-using TowerSweep.Kit.Weapons;
 
 namespace TowerSweep.Bench;
 
@@ -27,31 +24,21 @@ public class AimStepBench
     [GlobalSetup]
     public void Setup()
     {
-        loop = GameLoop.Boot(new GameLoopOptions { StartScene = 3 });
+        loop = GameLoop.Boot(new GameLoopOptions { Scenes = [new EmptyScene("Aim Range", 0)] });
         var random = new Random(3);
         for (int i = 0; i < 150; i++)
         {
-            var box = new GameObject("Box " + i) { layer = i % 3 == 0 ? Layers.Cover : Layers.Default }.AddComponent<BoxCollider>();
+            var box = new GameObject("Box " + i) { layer = i % 3 == 0 ? KitLayers.Cover : Layers.Default }.AddComponent<BoxCollider>();
             float side = i % 2 == 0 ? -1f : 1f;
             box.transform.Position = new Vector3(side * (3f + (float)random.NextDouble() * 12f), 1f, (float)random.NextDouble() * 40f);
             box.size = new Vector3(1f + (float)random.NextDouble() * 2f, 2f, 1f);
         }
         using (loop.World.BeginBuild())
         {
-            var game = new GameObject("Game Manager").AddComponent<GameManager>();
-            game.enemyLayer = Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy);
-            var player = CharacterBuilder.Player(null, new GameCharacterParts());
-            var pistol = GunBuilder.Build("Pistol", GunShape.Pistol);
-            CharacterBuilder.Equip(player, pistol, CharacterBuilder.RightHand(player));
-            var gun = pistol.GetComponent<ShooterWeapon>()!;
-            gun.clipSize = gun.ammoCount = int.MaxValue;
-            game.player = player;
-            var rig = KitTemplates.CameraRig().GetComponent<ThirdPersonCamera>()!;
-            rig.transform.Position = new Vector3(0f, 1.5f, 0f);
-            input = player.GetComponent<ShooterInput>()!;
-            input.tpCamera = rig;
-            aim = ControlsHud.Place(player, rig).Aim;
-            var enemy = new GameObject("Enemy") { layer = Layers.Enemy }.AddComponent<BoxCollider>();
+            var armed = ArmedPlayer.Place(Layers.Mask(Layers.Default, KitLayers.Cover, KitLayers.Enemy));
+            armed.Gun.clipSize = armed.Gun.ammoCount = int.MaxValue;
+            (input, aim) = (armed.Input, armed.Aim);
+            var enemy = new GameObject("Enemy") { layer = KitLayers.Enemy }.AddComponent<BoxCollider>();
             enemy.transform.Position = new Vector3(0f, 1f, 25f);
             enemy.size = new Vector3(1f, 2f, 0.4f);
         }

@@ -5,6 +5,7 @@ using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
 
@@ -32,7 +33,7 @@ public class FloorFightBench
         var waves = world.FindObject<NPCWaveSystem>() ?? throw new InvalidOperationException("the floor has no wave spawner");
         var address = EnemyTemplates.AddressOf(NPCType.Npc1);
         var points = waves.spawnPoints.SelectMany(s => s.waveSpawnPoints).Where(p => p is not null).ToList();
-        for (int i = world.FindAllWithTag(Tags.Enemy).Count, p = 0; i < Enemies && p < points.Count; i++, p++)
+        for (int i = world.FindAllWithTag(KitTags.Enemy).Count, p = 0; i < Enemies && p < points.Count; i++, p++)
         {
             var handle = AssetCatalog.Of(world).InstantiateAsync(address, points[p]);
             handle.WaitForCompletion();
@@ -42,7 +43,7 @@ public class FloorFightBench
         }
         foreach (var health in world.FindObjects<Health>()) health.isImmortal = true;
         Run(10);
-        int fighting = world.FindAllWithTag(Tags.Enemy).Count;
+        int fighting = world.FindAllWithTag(KitTags.Enemy).Count;
         if (fighting < Enemies) throw new InvalidOperationException($"only {fighting} enemies on the floor");
     }
 

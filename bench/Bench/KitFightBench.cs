@@ -23,6 +23,7 @@ public class KitFightBench
     public void Setup()
     {
         ClassState.Reset(typeof(World).Assembly, typeof(KitInfo).Assembly);
+        KitInfo.Register();
         world = new World([new KitPlayground(enemies: 12, allies: 11) { Toughness = 1_000_000 }]);
         AudioSystem.Of(world).Backend = new SilentBackend();
         world.LoadNow(0);

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Bench;
 
@@ -10,14 +11,14 @@ public class RaycastBench
 {
     World world = null!;
     readonly RaycastHit[] hits = new RaycastHit[16];
-    readonly int mask = Layers.Mask(Layers.Default, Layers.Enemy);
+    readonly int mask = Layers.Mask(Layers.Default, KitLayers.Enemy);
 
     [GlobalSetup]
     public void Setup()
     {
         world = new World();
         var random = new Random(7);
-        int[] layers = { Layers.Default, Layers.Enemy, Layers.Player, Layers.Cover };
+        int[] layers = { Layers.Default, KitLayers.Enemy, KitLayers.Player, KitLayers.Cover };
         for (int i = 0; i < 300; i++)
         {
             var go = new GameObject("c" + i) { layer = layers[i % layers.Length] };

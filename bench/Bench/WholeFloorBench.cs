@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using TowerSweep.Engine;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Bench;
@@ -30,7 +31,7 @@ public class WholeFloorBench
         var bot = new ScriptedPlayer(host);
         host.Run(IntroSeconds);
         var game = GameManager.Instance ?? throw new InvalidOperationException("no game manager on the floor");
-        if (host.FindWithTag(Tags.Player)?.GetComponent<Health>() is { } health) health.isImmortal = true;
+        if (host.FindWithTag(KitTags.Player)?.GetComponent<Health>() is { } health) health.isImmortal = true;
         if (!bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, GiveUpSeconds))
             throw new InvalidOperationException($"floor {Floor} not cleared: heading for {bot.Heading}");
         played = host.Frame * host.Options.FrameTime;

@@ -13,6 +13,17 @@ public static class ClassState
 {
     static readonly Dictionary<Assembly, List<(FieldInfo[] fields, Action? rerun)>> plans = new();
 
+    /// <summary>
+    /// Begins a run like a fresh process: the running world retires, the class-wide state of the engine and
+    /// then of the given assemblies is reset, and the debug log goes to <paramref name="logSink"/>.
+    /// </summary>
+    public static void BeginRun(Action<string>? logSink, params Assembly[] assemblies)
+    {
+        World.Current?.Retire();
+        Reset([typeof(World).Assembly, .. assemblies.Where(a => a != typeof(World).Assembly)]);
+        Debug.Sink = logSink;
+    }
+
     public static void Reset(params Assembly[] assemblies)
     {
         foreach (var asm in assemblies)

@@ -15,8 +15,6 @@ public abstract class Component : EngineObject
     internal bool live;
     internal bool started;
     internal bool queuedForStart;
-    internal int updateSlot = -1;
-    internal List<(string Method, Action Call)>? delayedCallTargets;
 
     public GameObject gameObject { get; private set; } = null!;
     public Transform transform => gameObject.transform;
@@ -33,7 +31,7 @@ public abstract class Component : EngineObject
         {
             if (enabled == value) return;
             enabled = value;
-            if (gameObject is not null && !destroyed) World.Require().Sync(this);
+            if (gameObject is not null && !destroyed) World.Require().Lifecycle.Sync(this);
         }
     }
 

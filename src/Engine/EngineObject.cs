@@ -34,8 +34,8 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? target, float delaySeconds = 0f)
     {
         if (target is null || target.destroyed) return;
-        World.Require().Destroy(target, delaySeconds);
+        World.Require().Lifecycle.Destroy(target, delaySeconds);
     }
 
-    public static void DontDestroyOnLoad(GameObject target) => World.Require().DontDestroyOnLoad(target);
+    public static void DontDestroyOnLoad(GameObject target) => World.Require().Scenes.DontDestroyOnLoad(target);
 }

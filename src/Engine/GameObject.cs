@@ -16,12 +16,12 @@ public sealed class GameObject : EngineObject
         Name = name;
         transform = new Transform(this);
         var world = World.Require();
-        scene = parent?.gameObject.scene ?? world.SceneForNewObjects;
+        scene = parent?.gameObject.scene ?? world.Scenes.SceneForNewObjects;
         scene.Register(this);
         if (parent is not null) transform.AttachAtCreation(parent);
         else scene.AddRoot(this);
         activeInHierarchy = ComputeActiveInHierarchy();
-        world.OnObjectCreated(this);
+        world.Lifecycle.OnObjectCreated(this);
     }
 
     public override string Name { get; set; }
@@ -49,7 +49,7 @@ public sealed class GameObject : EngineObject
     {
         if (activeSelf == value || destroyed) return;
         activeSelf = value;
-        World.Require().RefreshActivation(this);
+        World.Require().Lifecycle.RefreshActivation(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
@@ -59,7 +59,7 @@ public sealed class GameObject : EngineObject
         if (c.gameObject is not null) throw new InvalidOperationException($"component {c.GetType().Name} already belongs to '{c.gameObject.Name}'");
         c.Attach(this);
         components.Add(c);
-        World.Require().OnComponentAdded(c);
+        World.Require().Lifecycle.OnComponentAdded(c);
         return c;
     }
 
@@ -150,7 +150,7 @@ public sealed class GameObject : EngineObject
     internal void OnParentChanged()
     {
         if (transform.parent is null) scene.AddRoot(this);
-        else if (!ReferenceEquals(transform.parent.gameObject.scene, scene)) World.Require().MoveToScene(this, transform.parent.gameObject.scene);
-        World.Require().RefreshActivation(this);
+        else if (!ReferenceEquals(transform.parent.gameObject.scene, scene)) World.Require().Scenes.MoveToScene(this, transform.parent.gameObject.scene);
+        World.Require().Lifecycle.RefreshActivation(this);
     }
 }

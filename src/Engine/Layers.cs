@@ -1,38 +1,48 @@
 namespace TowerSweep.Engine;
 
-/// <summary>The one table of layer numbers and names. The numbers the game's rules quote are fixed here.</summary>
+/// <summary>
+/// The table of layer numbers and names. The engine fixes its own three; the layers above register
+/// theirs at start, each number once.
+/// </summary>
 public static class Layers
 {
     public const int Default = 0;
     public const int IgnoreRaycast = 2;
     public const int UI = 5;
-    public const int Player = 8;
-    public const int Ragdoll = 9;
-    public const int Cover = 12;
-    public const int Trigger = 13;
-    public const int Enemy = 15;
-    public const int DeadBody = 23;
-    public const int Companion = 28;
 
-    static readonly string[] names = BuildNames();
+    public const int Everything = ~0;
 
-    static string[] BuildNames()
+    const int Count = 32;
+
+    static string?[] names = BuildNames();
+
+    static string?[] BuildNames()
     {
-        var n = new string[32];
+        var n = new string?[Count];
         n[Default] = "Default";
         n[IgnoreRaycast] = "Ignore Raycast";
         n[UI] = "UI";
-        n[Player] = "Player";
-        n[Ragdoll] = "Ragdoll";
-        n[Enemy] = "Enemy";
-        n[Cover] = "Cover";
-        n[Trigger] = "Trigger";
-        n[DeadBody] = "DeadBody";
-        n[Companion] = "Companion";
         return n;
     }
 
-    public static string? LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] : null;
+    /// <summary>
+    /// Names a layer. Naming it again the same way is harmless; giving a number a second name, or a name a
+    /// second number, is a clash between two tables and is refused.
+    /// </summary>
+    public static void Register(int layer, string name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Count);
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (names[layer] == name) return;
+        if (names[layer] is { } held)
+            throw new InvalidOperationException($"layer {layer} is already named \"{held}\", not \"{name}\"");
+        if (NameToLayer(name) is >= 0 and var other)
+            throw new InvalidOperationException($"layer name \"{name}\" already belongs to layer {other}");
+        names[layer] = name;
+    }
+
+    public static string? LayerToName(int layer) => layer is >= 0 and < Count ? names[layer] : null;
 
     /// <summary>The layer number of a name, or -1.</summary>
     public static int NameToLayer(string name) => Array.IndexOf(names, name);
@@ -55,6 +65,4 @@ public static class Layers
         foreach (var l in layers) mask |= 1 << l;
         return mask;
     }
-
-    public const int Everything = ~0;
 }

@@ -1,29 +1,26 @@
-using TowerSweep.Engine;
+using TowerSweep.Engine.Hosting;
 
 namespace TowerSweep.Engine.Tests;
 
 /// <summary>A fresh world stepped at 60 frames a second, with exceptions thrown at the test.</summary>
 public abstract class EngineFixture : IDisposable
 {
+    readonly HeadlessRunner runner;
     protected readonly World world;
-    protected readonly List<string> log = new();
+    protected readonly List<string> log;
 
     protected EngineFixture(IEnumerable<SceneDefinition>? scenes = null)
     {
-        World.Current?.Retire();
-        ClassState.Reset(typeof(World).Assembly);
-        Debug.Sink = log.Add;
-        world = new World(scenes) { ExceptionPolicy = ExceptionPolicy.Rethrow };
+        runner = new HeadlessRunner(() => new World(scenes) { ExceptionPolicy = ExceptionPolicy.Rethrow });
+        world = runner.World;
+        log = runner.Log;
     }
 
-    protected void Step(int frames = 1, double frameTime = 1.0 / 60.0)
-    {
-        for (int i = 0; i < frames; i++) world.Frame(frameTime);
-    }
+    protected void Step(int frames = 1) => runner.Step(frames);
 
-    protected void Run(double seconds) => Step((int)Math.Ceiling(seconds * 60 - 1e-9));
+    protected void Run(double seconds) => runner.Run(seconds);
 
-    public void Dispose() => world.Retire();
+    public void Dispose() => runner.Dispose();
 }
 
 /// <summary>Records every lifecycle call of its instances, in order, into a shared list.</summary>

@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Core;
 
 namespace TowerSweep.Game.Tests;
 
@@ -12,7 +13,7 @@ static class BareFloors
         get
         {
             var scenes = BuildList.Create();
-            for (int i = BuildList.FirstFloor; i <= BuildList.LastFloor; i++) scenes[i] = new EmptyScene(scenes[i].Name, i);
+            for (int i = BuildIndex.FirstFloor; i <= BuildIndex.LastFloor; i++) scenes[i] = new EmptyScene(scenes[i].Name, i);
             return scenes;
         }
     }

@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Hosting;
 using TowerSweep.Kit.Content;
 
 namespace TowerSweep.Kit.Tests;
@@ -6,34 +7,27 @@ namespace TowerSweep.Kit.Tests;
 /// <summary>A fresh world stepped at 60 frames a second with the kit's class-wide state reset and exceptions thrown at the test.</summary>
 public abstract class KitFixture : IDisposable
 {
+    readonly HeadlessRunner runner;
     protected readonly World world;
-    protected readonly List<string> log = new();
+    protected readonly List<string> log;
 
     protected KitFixture(IEnumerable<SceneDefinition>? scenes = null)
     {
-        World.Current?.Retire();
-        ClassState.Reset(typeof(World).Assembly, typeof(KitInfo).Assembly);
-        Debug.Sink = log.Add;
-        world = new World(scenes) { ExceptionPolicy = ExceptionPolicy.Rethrow };
+        runner = new HeadlessRunner(() =>
+        {
+            KitInfo.Register();
+            return new World(scenes) { ExceptionPolicy = ExceptionPolicy.Rethrow };
+        }, typeof(KitInfo).Assembly);
+        world = runner.World;
+        log = runner.Log;
     }
 
-    protected void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) world.Frame(1.0 / 60.0);
-    }
+    protected void Step(int frames = 1) => runner.Step(frames);
 
-    protected void Run(double seconds) => Step((int)Math.Ceiling(seconds * 60 - 1e-9));
+    protected void Run(double seconds) => runner.Run(seconds);
 
     /// <summary>Steps until the condition holds; false when the time ran out first.</summary>
-    protected bool RunUntil(Func<bool> done, double timeoutSeconds)
-    {
-        for (int i = 0; i < timeoutSeconds * 60; i++)
-        {
-            if (done()) return true;
-            Step();
-        }
-        return done();
-    }
+    protected bool RunUntil(Func<bool> done, double timeoutSeconds) => runner.RunUntil(done, timeoutSeconds);
 
     /// <summary>Builds a character (or anything) inside a build scope, placed and turned (degrees about y), then wakes it.</summary>
     protected static GameObject Spawn(Func<GameObject> build, Vector3 position, float yaw = 0f)
@@ -74,5 +68,5 @@ public abstract class KitFixture : IDisposable
         return go;
     }
 
-    public void Dispose() => world.Retire();
+    public void Dispose() => runner.Dispose();
 }

@@ -10,8 +10,8 @@ namespace TowerSweep.Desktop.Hosting;
 /// <summary>
 /// The game in its window: each frame measures real time (clamped, so a stall does not throw the world
 /// forward), reads the mouse, fingers and keys, runs the shared frame loop, whose draw stage paints the
-/// window, and presents. Closing the window, a signal, the game asking to quit, or the frame limit ends
-/// the run the same clean way.
+/// window, puts the notices over it, and presents. Closing the window, a signal, the game asking to quit,
+/// or the frame limit ends the run the same clean way.
 /// </summary>
 internal static class WindowedRun
 {
@@ -42,6 +42,7 @@ internal static class WindowedRun
         var pressed = new PressedButtons();
         var renderer = new WindowRenderer(loop.World, pressed);
         var input = new InputReader(loop.World, pressed);
+        var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
         window.SyncScreenSize();
         device.Apply();
 
@@ -59,6 +60,7 @@ internal static class WindowedRun
             input.Read();
             window.BeginFrame();
             loop.Frame(dt);
+            notices.Draw();
             frame++;
             bool last = frame >= options.Frames;
             if (last && screenshot is not null) shot = ScreenshotWriter.Save(screenshot);

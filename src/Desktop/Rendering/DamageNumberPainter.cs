@@ -1,5 +1,6 @@
 using Raylib_cs;
 using TowerSweep.Desktop.Ui;
+using TowerSweep.Engine;
 using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
@@ -11,14 +12,15 @@ namespace TowerSweep.Desktop.Rendering;
 /// Floating damage numbers as text facing the camera: centred on their projected world position, as tall
 /// as their world size at that distance, in their current colour over a soft shadow. Under the interface.
 /// </summary>
-internal sealed class DamageNumberPainter(TextPainter texts)
+internal sealed class DamageNumberPainter(World world, TextPainter texts)
 {
     const float ShadowShare = 0.06f;
 
     public void Draw(ViewPoint? view)
     {
-        var numbers = DamageNumber.Active;
-        if (view is not { } v || numbers.Count == 0) return;
+        // Asked, not made: a world that never floated a number has nothing to draw.
+        var numbers = world.FindService<DamageNumbers>()?.Active;
+        if (view is not { } v || numbers is null || numbers.Count == 0) return;
         int height = Screen.Height;
         for (int i = 0; i < numbers.Count; i++)
         {

@@ -1,12 +1,13 @@
 using Raylib_cs;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
 
 namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
 /// Saves what the window shows as a PNG. raylib also answers F12 by itself, writing screenshotNNN.png into
 /// the working directory, which the window keeps at the data folder; each such capture is renamed with
-/// the date so a later run does not overwrite it.
+/// the date so a later run does not overwrite it. The player sees a notice naming the file, or saying it failed.
 /// </summary>
 internal static class ScreenshotWriter
 {
@@ -35,6 +36,7 @@ internal static class ScreenshotWriter
         if (!File.Exists(raw))
         {
             Debug.LogError($"screenshot: raylib's capture '{raw}' is missing");
+            Notices.Post($"Screenshot failed: could not write to {dataFolder}");
             return;
         }
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
@@ -43,11 +45,13 @@ internal static class ScreenshotWriter
         try
         {
             File.Move(raw, kept);
-            Debug.Log($"screenshot: saved '{kept}'");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"screenshot: kept as '{raw}' ({e.Message})");
+            Debug.LogError($"screenshot: could not rename '{raw}' ({e.Message})");
+            kept = raw;
         }
+        Debug.Log($"screenshot: saved '{kept}'");
+        Notices.Post($"Screenshot saved: {Path.GetFileName(kept)}");
     }
 }

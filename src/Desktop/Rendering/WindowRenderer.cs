@@ -24,7 +24,7 @@ internal sealed class WindowRenderer : IDisposable
         Debug.Log($"sprites: {sheet.Regions.Count} pictures painted into a {SpriteSheet.Width}x{sheet.Height} atlas in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms");
         Fonts = new FontBook(FontBook.DefaultFile);
         var texts = new TextPainter(Fonts);
-        numbers = new DamageNumberPainter(texts);
+        numbers = new DamageNumberPainter(world, texts);
         Interface = new UiRenderer(world, pressed, Atlas, texts);
         world.AddStage(FrameStage.Draw, Draw);
     }

@@ -1,5 +1,8 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Core;
+using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 
 namespace TowerSweep.Desktop.Scenes;
 
@@ -25,7 +28,7 @@ public sealed class BenchmarkScene : SceneDefinition
         RenderSettings.UseInterior();
         SceneKit.Sun(new Vector3(0.35f, -0.8f, 0.45f), Color.FromBytes(255, 246, 228), 0.75f);
 
-        var player = new GameObject("Player") { tag = Tags.Player };
+        var player = new GameObject("Player") { tag = KitTags.Player };
         CharacterBody.Build(player, new BodyColors(Palette.PlayerSuit, Palette.Navy, Palette.Skin, Palette.PlayerVisor));
         // Over the shoulder: 3 m behind, 1.6 m up, a little to the right, looking down the room.
         SceneKit.MainCamera(new Vector3(0.6f, 1.6f + 0.4f, -3f), MathX.Euler(8, 0, 0));
@@ -84,7 +87,7 @@ public sealed class BenchmarkScene : SceneDefinition
 
     void Walker(string name, BodyColors colors, Vector3 centre, float radius, float phase, float height = CharacterBody.StandardHeight)
     {
-        var go = new GameObject(name) { tag = name == "Hostage" ? Tags.Hostage : name == "Enemy" || name == "Boss" ? Tags.Enemy : Tags.Untagged };
+        var go = new GameObject(name) { tag = name == "Hostage" ? GameTags.Hostage : name == "Enemy" || name == "Boss" ? KitTags.Enemy : Tags.Untagged };
         CharacterBody.Build(go, colors, height);
         var stroll = go.AddComponent<Stroll>();
         stroll.centre = centre;

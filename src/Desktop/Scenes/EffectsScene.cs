@@ -1,5 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 
 namespace TowerSweep.Desktop.Scenes;
 
@@ -31,7 +33,7 @@ public sealed class EffectsScene : SceneDefinition
         outlines.fillAmount = 0.35f;
         outlines.fillColor = OutlineColor;
 
-        var enemy = new GameObject("Enemy") { tag = Tags.Enemy };
+        var enemy = new GameObject("Enemy") { tag = KitTags.Enemy };
         enemy.transform.Forward = -Vector3.UnitZ;
         CharacterBody.Build(enemy, new BodyColors(Palette.Grunt, Palette.Trousers, Palette.Skin));
         enemy.AddComponent<Outline>().color = OutlineColor;

@@ -1,5 +1,5 @@
 using TowerSweep.Engine;
-using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit.Body;
 
 namespace TowerSweep.Desktop.Scenes;
 

@@ -41,12 +41,12 @@ internal sealed class TextPainter(FontBook fonts)
         }
     }
 
-    /// <summary>The width and height the text takes at this size without wrapping.</summary>
-    public Vector2 Measure(string text, float emPixels)
+    /// <summary>The width and height the text takes at this size, wrapped to <paramref name="maxWidth"/> when given.</summary>
+    public Vector2 Measure(string text, float emPixels, float maxWidth = float.PositiveInfinity)
     {
         if (text.Length == 0) return Vector2.Zero;
         var face = fonts.For(emPixels);
-        int count = Layout(text, face, emPixels / face.BaseSize, float.PositiveInfinity);
+        int count = Layout(text, face, emPixels / face.BaseSize, Math.Max(maxWidth, emPixels));
         float width = 0f;
         for (int i = 0; i < count; i++) width = Math.Max(width, lines[i].Width);
         return new Vector2(width, (count - 1) * emPixels * LineSpacing + emPixels);

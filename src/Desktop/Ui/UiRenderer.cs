@@ -78,10 +78,8 @@ internal sealed class UiRenderer
 
     void DrawText(Text text, Color color, WindowSpace space)
     {
-        var r = text.rectTransform.CanvasRect;
-        var topLeft = space.ToWindow(new Vector2(r.xMin, r.yMax));
-        var size = new Vector2(r.width, r.height) * space.Scale;
-        texts.Draw(text.text, text.fontSize * space.Scale, topLeft, size, text.alignment, color);
+        var box = TextBox.Of(text, space);
+        texts.Draw(text.text, box.EmPixels, box.TopLeft, box.Size, text.alignment, color);
     }
 
     // Only graphics that hand out an adjusted material are asked for one each frame; the rest share theirs.

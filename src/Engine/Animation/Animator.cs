@@ -162,17 +162,8 @@ public sealed class Animator : Component
             if (layers[i].Layer.ikPass) RunIK(i);
     }
 
-    void RunIK(int layer)
-    {
-        var components = gameObject.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            try { c.OnAnimatorIK(layer); }
-            catch (Exception e) { World.Require().Fault(c, nameof(OnAnimatorIK), e); }
-        }
-    }
+    void RunIK(int layer) =>
+        ComponentCalls.Each(World.Require(), gameObject, static (c, layer) => c.OnAnimatorIK(layer), layer, nameof(OnAnimatorIK), enabledOnly: true);
 
     internal void SendEvent(AnimationEvent e)
     {

@@ -1,5 +1,3 @@
-using TowerSweep.Engine.Animation;
-
 namespace TowerSweep.Engine.Cutscenes;
 
 /// <summary>Calls an operation of the game at its moment: a parameterless method by name on a component, or a delegate.</summary>

@@ -115,22 +115,10 @@ internal sealed class TriggerTracker
         }
     }
 
-    /// <summary>Every living component of the collider's object hears of the other side.</summary>
+    /// <summary>Every living component of the collider's object hears of the other side, disabled ones too.</summary>
     void Notify(Collider self, Collider other, bool enter)
     {
-        var go = self.gameObject;
-        if (go.destroyed) return;
-        var components = go.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.destroyed || !c.awoken) continue;
-            try
-            {
-                if (enter) c.OnTriggerEnter(other);
-                else c.OnTriggerExit(other);
-            }
-            catch (Exception e) { world.Fault(c, enter ? nameof(Component.OnTriggerEnter) : nameof(Component.OnTriggerExit), e); }
-        }
+        if (enter) ComponentCalls.Each(world, self.gameObject, static (c, o) => c.OnTriggerEnter(o), other, nameof(Component.OnTriggerEnter));
+        else ComponentCalls.Each(world, self.gameObject, static (c, o) => c.OnTriggerExit(o), other, nameof(Component.OnTriggerExit));
     }
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using TowerSweep.Engine.Device;
 
 namespace TowerSweep.Engine.Prefs;
 
@@ -14,8 +14,11 @@ public sealed class PreferenceStore
     public const string FileName = "prefs.json";
 
     readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
-    readonly string? path;
+    string? path;
     bool dirty;
+    // After a failed write the store waits for the next change before it tries again, and says so only once.
+    bool waitingForChange;
+    bool cannotWriteSaid;
 
     /// <summary>An in-memory store that never touches the disk.</summary>
     public PreferenceStore() { }
@@ -26,8 +29,9 @@ public sealed class PreferenceStore
     public string? FilePath => path;
 
     /// <summary>
-    /// Opens the store of a data folder. A damaged file is kept aside under a name that says so and the
-    /// store starts empty; a folder that cannot be used gives an in-memory store. Both say why in the log.
+    /// Opens the store of a data folder, keeping every value of its file that can be read. Whatever had to
+    /// be dropped stays on disk in a copy set aside, and the player is told (log and notice); so are a folder
+    /// that cannot be written and one that cannot be made at all, which gives an in-memory store.
     /// </summary>
     public static PreferenceStore Open(string dataFolder)
     {
@@ -36,43 +40,93 @@ public sealed class PreferenceStore
         {
             Directory.CreateDirectory(dataFolder);
             file = Path.Combine(dataFolder, FileName);
-            ProbeWritable(dataFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Debug.LogError($"preferences: the data folder '{dataFolder}' cannot be used ({e.Message}); progress is kept in memory only this run");
+            Notices.Post(CannotSaveNotice(dataFolder));
             return new PreferenceStore();
         }
 
         var store = new PreferenceStore(file);
-        if (!File.Exists(file)) return store;
-        try
-        {
-            store.Load(File.ReadAllBytes(file));
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidDataException or InvalidOperationException)
-        {
-            store.values.Clear();
-            var aside = Path.Combine(dataFolder, $"prefs.damaged-{DateTime.Now:yyyyMMdd-HHmmss}.json");
-            try
-            {
-                File.Move(file, aside);
-                Debug.LogError($"preferences: '{file}' was damaged ({e.Message}); kept it as '{aside}' and started afresh");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"preferences: '{file}' was damaged ({e.Message}) and could not be moved aside; progress is kept in memory only this run");
-                return new PreferenceStore();
-            }
-        }
+        if (File.Exists(file)) store.Load(dataFolder);
+        if (store.path is not null) store.CheckWritable(dataFolder);
         return store;
     }
 
-    static void ProbeWritable(string folder)
+    static string CannotSaveNotice(string where) => $"Progress can't be saved to {where}\nIt lasts only until you quit.";
+
+    void Load(string dataFolder)
     {
-        var probe = Path.Combine(folder, ".write-test");
-        File.WriteAllBytes(probe, []);
-        File.Delete(probe);
+        var file = path!;
+        var dropped = new List<string>();
+        try
+        {
+            PreferenceFile.Read(File.ReadAllBytes(file), values, dropped);
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException)
+        {
+            values.Clear();
+            SetAside(dataFolder, move: true, $"'{file}' was damaged ({e.Message})", "Saved progress was damaged; starting afresh.");
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"preferences: '{file}' cannot be read ({e.Message}); it is left as it is and progress is kept in memory only this run");
+            Notices.Post("Saved progress can't be read.\nNothing will be saved this run.");
+            path = null;
+            return;
+        }
+        if (dropped.Count == 0) return;
+        // The file on disk is rewritten without them at the next flush.
+        dirty = true;
+        SetAside(dataFolder, move: false, $"'{file}' held values that could not be read, dropped: {string.Join(", ", dropped)}",
+            "Some saved progress was damaged and has been reset.");
+    }
+
+    /// <summary>Keeps the file as it stands under a name that says so; when that fails the store stops writing, so it is never overwritten.</summary>
+    void SetAside(string dataFolder, bool move, string what, string notice)
+    {
+        var file = path!;
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = Path.Combine(dataFolder, $"prefs.damaged-{stamp}.json");
+        for (int n = 2; File.Exists(aside); n++) aside = Path.Combine(dataFolder, $"prefs.damaged-{stamp}-{n}.json");
+        try
+        {
+            if (move) File.Move(file, aside);
+            else File.Copy(file, aside);
+            Debug.LogError($"preferences: {what}; the original is kept as '{aside}'");
+            Notices.Post($"{notice}\nThe old file is kept as {aside}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"preferences: {what}, and it could not be kept aside ({e.Message}); progress is kept in memory only this run");
+            Notices.Post("Saved progress was damaged and can't be kept aside.\nNothing will be saved this run.");
+            path = null;
+        }
+    }
+
+    void CheckWritable(string dataFolder)
+    {
+        try
+        {
+            if (Directory.Exists(path)) throw new IOException($"'{path}' is a folder");
+            var probe = Path.Combine(dataFolder, ".write-test");
+            File.WriteAllBytes(probe, []);
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SayCannotWrite(e);
+        }
+    }
+
+    void SayCannotWrite(Exception e)
+    {
+        if (cannotWriteSaid) return;
+        cannotWriteSaid = true;
+        Debug.LogError($"preferences: cannot write '{path}' ({e.Message}); will try again when something changes");
+        Notices.Post(CannotSaveNotice(path!));
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -87,7 +141,10 @@ public sealed class PreferenceStore
     public void SetFloat(string key, float value) => Set(key, value);
     public void SetString(string key, string value) => Set(key, value ?? "");
 
-    public void DeleteKey(string key) => dirty |= values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) Changed();
+    }
 
     public IReadOnlyCollection<string> Keys => values.Keys;
 
@@ -96,78 +153,47 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
         values[key] = value;
+        Changed();
+    }
+
+    void Changed()
+    {
         dirty = true;
+        waitingForChange = false;
     }
 
     /// <summary>Writes the store to disk when it changed since the last flush.</summary>
     public void Flush()
     {
-        if (!dirty || path is null) return;
-        dirty = false;
+        if (!dirty || path is null || waitingForChange) return;
         var tmp = path + ".tmp";
         try
         {
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                fs.Write(Serialize());
+                fs.Write(PreferenceFile.Write(values));
                 fs.Flush(flushToDisk: true);
             }
             File.Move(tmp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            dirty = true;
-            Debug.LogError($"preferences: could not write '{path}' ({e.Message}); will try again");
+            waitingForChange = true;
+            SayCannotWrite(e);
+            TryDelete(tmp);
+            return;
         }
+        dirty = false;
+        if (!cannotWriteSaid) return;
+        cannotWriteSaid = false;
+        Debug.Log($"preferences: '{path}' is written again");
     }
 
-    byte[] Serialize()
+    static void TryDelete(string file)
     {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            foreach (var (section, type) in Sections)
-            {
-                w.WriteStartObject(section);
-                foreach (var kv in values.OrderBy(k => k.Key, StringComparer.Ordinal))
-                {
-                    if (kv.Value.GetType() != type) continue;
-                    switch (kv.Value)
-                    {
-                        case int i: w.WriteNumber(kv.Key, i); break;
-                        case float f: w.WriteString(kv.Key, f.ToString("R", CultureInfo.InvariantCulture)); break;
-                        case string s: w.WriteString(kv.Key, s); break;
-                    }
-                }
-                w.WriteEndObject();
-            }
-            w.WriteEndObject();
-        }
-        return ms.ToArray();
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    static readonly (string, Type)[] Sections = [("int", typeof(int)), ("float", typeof(float)), ("text", typeof(string))];
-
-    void Load(byte[] bytes)
-    {
-        using var doc = JsonDocument.Parse(bytes);
-        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
-        foreach (var section in doc.RootElement.EnumerateObject())
-        {
-            if (section.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"section '{section.Name}' is not an object");
-            foreach (var p in section.Value.EnumerateObject())
-            {
-                values[p.Name] = section.Name switch
-                {
-                    "int" => p.Value.GetInt32(),
-                    "float" => float.Parse(p.Value.GetString() ?? throw new InvalidDataException($"float '{p.Name}' is empty"), NumberStyles.Float, CultureInfo.InvariantCulture),
-                    "text" => p.Value.GetString() ?? "",
-                    _ => throw new InvalidDataException($"unknown section '{section.Name}'"),
-                };
-            }
-        }
-    }
-
-    public override string ToString() => Encoding.UTF8.GetString(Serialize());
+    public override string ToString() => Encoding.UTF8.GetString(PreferenceFile.Write(values));
 }

@@ -6,8 +6,6 @@ namespace TowerSweep.Engine.Rendering;
 /// </summary>
 public sealed class DamageNumber : Component
 {
-    static List<DamageNumber> active = new();
-
     public float value;
     public string text = "";
     public Color color = Color.white;
@@ -22,9 +20,6 @@ public sealed class DamageNumber : Component
     public bool realTime;
     bool expired;
 
-    /// <summary>Numbers alive now, for the window to draw without searching the scene.</summary>
-    public static IReadOnlyList<DamageNumber> Active => active;
-
     public float Age { get; private set; }
 
     /// <summary>1 until the fade starts, then down to 0 at the end of the lifetime.</summary>
@@ -32,9 +27,9 @@ public sealed class DamageNumber : Component
 
     public Color CurrentColor => color.WithAlpha(color.a * Alpha);
 
-    public override void OnEnable() => active.Add(this);
+    public override void OnEnable() => DamageNumbers.Of(World.Require()).Add(this);
 
-    public override void OnDisable() => active.Remove(this);
+    public override void OnDisable() => DamageNumbers.Of(World.Require()).Remove(this);
 
     public override void Update()
     {

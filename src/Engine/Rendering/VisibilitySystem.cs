@@ -57,18 +57,7 @@ public sealed class VisibilitySystem
 
     void Tell(GameObject go, bool visible)
     {
-        if (go.destroyed) return;
-        var components = go.components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (c.destroyed || !c.awoken) continue;
-            try
-            {
-                if (visible) c.OnBecameVisible();
-                else c.OnBecameInvisible();
-            }
-            catch (Exception e) { world.Fault(c, visible ? "OnBecameVisible" : "OnBecameInvisible", e); }
-        }
+        if (visible) ComponentCalls.Each(world, go, static c => c.OnBecameVisible(), nameof(Component.OnBecameVisible));
+        else ComponentCalls.Each(world, go, static c => c.OnBecameInvisible(), nameof(Component.OnBecameInvisible));
     }
 }

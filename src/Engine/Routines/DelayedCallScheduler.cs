@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace TowerSweep.Engine.Routines;
 
 /// <summary>Calls of a component's method by name after a delay of game time, once or repeating.</summary>
@@ -9,13 +7,12 @@ public sealed class DelayedCallScheduler
     {
         public Component Owner = null!;
         public string Method = "";
-        public Action Call = null!;
+        public ComponentMethods.Invoker Call = null!;
         public double Due;
         public double Period;
         public bool Dead;
     }
 
-    static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
     readonly List<Entry> entries = new();
     // Spent entries are kept for the next call, so a component re-arming a delay every frame allocates nothing.
     readonly Stack<Entry> spare = new();
@@ -26,7 +23,7 @@ public sealed class DelayedCallScheduler
 
     internal void Add(Component owner, string method, float delay, float period)
     {
-        var call = CallOf(owner, method);
+        var call = ComponentMethods.Find(owner.GetType(), method, allowArgument: false);
         if (call is null)
         {
             Debug.LogWarning($"Invoke: no parameterless method '{method}' on {owner.GetType().Name}");
@@ -41,20 +38,6 @@ public sealed class DelayedCallScheduler
         entry.Period = period;
         entry.Dead = false;
         entries.Add(entry);
-    }
-
-    /// <summary>The bound delegate for the owner's method, made once per component and method.</summary>
-    static Action? CallOf(Component owner, string method)
-    {
-        var known = owner.delayedCallTargets;
-        if (known is not null)
-            foreach (var (name, call) in known)
-                if (name == method) return call;
-        var info = Resolve(owner.GetType(), method);
-        if (info is null) return null;
-        var made = info.CreateDelegate<Action>(owner);
-        (owner.delayedCallTargets ??= new(1)).Add((method, made));
-        return made;
     }
 
     internal void Cancel(Component owner, string? method)
@@ -87,7 +70,7 @@ public sealed class DelayedCallScheduler
             if (Time.gameTimeExact < e.Due) continue;
             if (e.Period > 0) e.Due += e.Period;
             else Kill(e);
-            try { e.Call(); }
+            try { e.Call(e.Owner, null, 0f, 0); }
             catch (Exception ex) { world.Fault(e.Owner, e.Method, ex); }
         }
         if (needsSweep) Sweep();
@@ -115,20 +98,5 @@ public sealed class DelayedCallScheduler
     {
         e.Dead = true;
         needsSweep = true;
-    }
-
-    static MethodInfo? Resolve(Type type, string method)
-    {
-        lock (methods)
-        {
-            if (!methods.TryGetValue((type, method), out var info))
-            {
-                for (var t = type; t is not null && info is null; t = t.BaseType)
-                    info = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (info is not null && info.ReturnType != typeof(void)) info = null;
-                methods[(type, method)] = info;
-            }
-            return info;
-        }
     }
 }

@@ -11,9 +11,9 @@ public static class SceneManager
     public static Scene GetActiveScene() => World.Require().ActiveScene;
 
     /// <summary>Replaces the active scene at the end of this frame.</summary>
-    public static void LoadScene(int buildIndex) => World.Require().RequestLoad(buildIndex);
+    public static void LoadScene(int buildIndex) => World.Require().Scenes.RequestLoad(buildIndex);
 
-    public static AsyncOperation LoadSceneAsync(int buildIndex) => World.Require().LoadAsync(buildIndex);
+    public static AsyncOperation LoadSceneAsync(int buildIndex) => World.Require().Scenes.LoadAsync(buildIndex);
 
     internal static void RaiseSceneLoaded(Scene scene) => sceneLoaded?.Invoke(scene);
 }

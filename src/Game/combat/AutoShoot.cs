@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Combat;
 
@@ -6,7 +7,7 @@ namespace TowerSweep.Game.Combat;
 public class AutoShoot : Component
 {
     public int damageLayer = 1 << Layers.Default;
-    public string[] tagsToIgnore = [Tags.Player];
+    public string[] tagsToIgnore = [KitTags.Player];
     public Transform? origin;
     public Transform? cameraTransform;
     public float farDistance = 100f;

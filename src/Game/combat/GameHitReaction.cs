@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 
@@ -20,7 +21,7 @@ public class GameHitReaction : HitReaction
     protected override void OnPartSwitched(Rigidbody part, Damage damage)
     {
         base.OnPartSwitched(part, damage);
-        if (!firstDone) part.gameObject.layer = Layers.Ragdoll;
+        if (!firstDone) part.gameObject.layer = KitLayers.Ragdoll;
     }
 
     protected override void OnFirstActivation(Damage damage)

@@ -1,7 +1,8 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
-using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Weapons;
 
@@ -25,10 +26,10 @@ public sealed class GameProjectileHits : ProjectileHitHandler
         if (GameManager.Instance is { } game)
         {
             game.bulletHitDirection = hit.point;
-            if (health.CompareTag(Tags.Player) && hit.shooter is { } from && Factions.Of(from) == Faction.Hostile) game.bulletDamageCounter++;
+            if (health.CompareTag(KitTags.Player) && hit.shooter is { } from && Factions.Of(from) == Faction.Hostile) game.bulletDamageCounter++;
         }
         if (Allies(hit.shooter, health.gameObject)) return;
-        if (hit.bodyPart == BodyPart.Head && health.CompareTag(Tags.Enemy) && !health.isDead && !health.isImmortal)
+        if (hit.bodyPart == BodyPart.Head && health.CompareTag(KitTags.Enemy) && !health.isDead && !health.isImmortal)
         {
             health.Kill(hit.ToDamage());
             EconomyManager.IsHeadShot = true;

@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Progress;
 using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
 
@@ -55,7 +55,7 @@ public class HitFlash : Component
 
     void OnDamaged(Damage damage)
     {
-        if (damage.source == null || !damage.source.CompareTag(Tags.Player)) return;
+        if (damage.source == null || !damage.source.CompareTag(KitTags.Player)) return;
         body?.SetGlow(Glow);
         lit = true;
         until = Time.time + flashSeconds;

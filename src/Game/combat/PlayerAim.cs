@@ -4,6 +4,7 @@ using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tutorial;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Player;
 using TowerSweep.Kit.Weapons;
@@ -117,7 +118,7 @@ public class PlayerAim : Component
         }
         if (shooterManager?.rightHandWeapon is not { } weapon) return;
 
-        bool enemy = hit.gameObject!.layer == Layers.Enemy;
+        bool enemy = hit.gameObject!.layer == KitLayers.Enemy;
         bool empty = weapon.ammoCount <= 0;
         if (enemy && empty && !reloadOnce && weapon.clipSize > 0)
         {

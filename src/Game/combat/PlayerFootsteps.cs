@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Combat;
@@ -14,8 +15,8 @@ public class PlayerFootsteps : Footsteps
 {
     protected override void OnBeforeStep()
     {
-        if (CompareTag(Tags.Player)) mute = JoyStickMovement.playerJoystickStopped && !KeysMoving();
-        else if (gameObject.layer == Layers.Companion) mute = false;
+        if (CompareTag(KitTags.Player)) mute = JoyStickMovement.playerJoystickStopped && !KeysMoving();
+        else if (gameObject.layer == KitLayers.Companion) mute = false;
     }
 
     static bool KeysMoving() => VirtualInput.GetAxis(InputAxes.Horizontal) != 0f || VirtualInput.GetAxis(InputAxes.Vertical) != 0f;

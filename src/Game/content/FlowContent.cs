@@ -1,5 +1,7 @@
 using TowerSweep.Game.Content.Audio;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Core;
 
 namespace TowerSweep.Game.Content;
 
@@ -14,8 +16,8 @@ public static class FlowContent
 
     public static SceneMusic MusicOf(int sceneIndex) => sceneIndex switch
     {
-        BuildList.Hub => SceneMusic.Hub,
-        BuildList.MainMenu => SceneMusic.Menu,
+        BuildIndex.Hub => SceneMusic.Hub,
+        BuildIndex.MainMenu => SceneMusic.Menu,
         _ => SceneMusic.Gameplay,
     };
 }

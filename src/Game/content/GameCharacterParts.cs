@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
@@ -17,7 +18,7 @@ namespace TowerSweep.Game.Content;
 public class GameCharacterParts : CharacterParts
 {
     public override Ragdoll AddRagdoll(GameObject character) =>
-        character.CompareTag(Tags.Enemy) ? character.AddComponent<EnemyRagdoll>() : base.AddRagdoll(character);
+        character.CompareTag(KitTags.Enemy) ? character.AddComponent<EnemyRagdoll>() : base.AddRagdoll(character);
 
     public override HitReaction AddHitReaction(GameObject character) => character.AddComponent<GameHitReaction>();
 

@@ -15,10 +15,10 @@ namespace TowerSweep.Game.Flow;
 /// </summary>
 public class FadeLoadScene : Singleton<FadeLoadScene>
 {
-    const int HubScene = 0;
-    const int MainMenuScene = 1;
-    // The news building: its exterior hands over to its interior behind the fade.
-    const int NewsBuildingScene = 2;
+    // The map's way back asks for -1, which comes to the hub.
+    const int HubRequest = -1;
+    // Menu and restart requests choose no scene by their index; it need only differ from the hub request.
+    const int UnusedRequest = 2;
     const float HeldProgress = 0.9f;
 
     static readonly Vector2 HubBarPosition = new(-20.4864f, 154f);
@@ -81,6 +81,21 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
         backgroundLoad = StartCoroutine(LoadSceneInBackground(loadMainMenu, shouldRestartLevel, levelSceneIndexToLoad));
     }
 
+    /// <summary>Starts floor <paramref name="floor"/> (1 to 4) of whichever area is chosen.</summary>
+    public void LoadFloor(int floor, bool shouldShowFadeScreen) =>
+        LoadLevel(loadMainMenu: false, shouldRestartLevel: false, shouldShowFadeScreen, sceneIndexToLoad: floor);
+
+    /// <summary>Plays the active floor again from its start.</summary>
+    public void RestartFloor() =>
+        LoadLevel(loadMainMenu: false, shouldRestartLevel: true, shouldShowFadeScreen: false, sceneIndexToLoad: UnusedRequest);
+
+    public void LoadMainMenu() =>
+        LoadLevel(loadMainMenu: true, shouldRestartLevel: false, shouldShowFadeScreen: false, sceneIndexToLoad: UnusedRequest);
+
+    /// <summary>Reloads the active floor behind the play; it switches once <see cref="activateScene"/> is set.</summary>
+    public void ReloadFloorInBackground() =>
+        LoadLevelInBackground(loadMainMenu: false, shouldRestartLevel: true, levelSceneIndexToLoad: UnusedRequest);
+
     /// <summary>For a button or animation of a scene.</summary>
     public void SetBlackTransitionScreen() => SetFadeTrigger("Start");
 
@@ -89,7 +104,8 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
         currentSceneBuildIndex = SceneManager.GetActiveScene().buildIndex;
         SetLoadingScreen(sceneIndexToLoad);
         sceneIndex = TargetIndex(loadMainMenu, shouldRestartLevel, sceneIndexToLoad);
-        bool covered = shouldShowFadeScreen || sceneIndex == NewsBuildingScene;
+        // The news building: its exterior hands over to its interior behind the fade.
+        bool covered = shouldShowFadeScreen || sceneIndex == BuildIndex.FirstFloor;
         var fadeWait = new WaitForSecondsRealtime(transitionTime);
         if (covered)
         {
@@ -158,7 +174,7 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
     /// <summary>The hub layout when leaving the hub or going back to it; the level layout otherwise.</summary>
     public void SetLoadingScreen(int levelSceneIndexToLoad)
     {
-        bool hub = SceneManager.GetActiveScene().buildIndex == HubScene || levelSceneIndexToLoad == -1;
+        bool hub = SceneManager.GetActiveScene().buildIndex == BuildIndex.Hub || levelSceneIndexToLoad == HubRequest;
         int background = hub ? 0 : 1;
         if (loadingScreen != null)
         {
@@ -182,11 +198,13 @@ public class FadeLoadScene : Singleton<FadeLoadScene>
 
     int TargetIndex(bool loadMainMenu, bool shouldRestartLevel, int requestedIndex)
     {
-        if (loadMainMenu) return MainMenuScene;
+        if (loadMainMenu) return BuildIndex.MainMenu;
         if (shouldRestartLevel) return SceneManager.GetActiveScene().buildIndex;
         // A request on the creation frame, before Start has read the build.
         if (totalScenesCount <= 0) totalScenesCount = SceneManager.sceneCountInBuildSettings;
-        return requestedIndex + 1 < totalScenesCount ? requestedIndex + 1 : totalScenesCount - 1;
+        // Any other request names a floor.
+        int target = BuildIndex.OfFloor(requestedIndex);
+        return target < totalScenesCount ? target : totalScenesCount - 1;
     }
 
     void ShowProgress(float progress)

@@ -1,4 +1,4 @@
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 
@@ -12,9 +12,9 @@ public sealed partial class GameHost
     /// </summary>
     public static GameHost StartOnFloor(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true, bool outside = false)
     {
-        bool entering = buildIndex == BuildList.FirstFloor && !outside;
-        var host = Start(new GameHostOptions { StartScene = entering ? BuildList.Hub : buildIndex, FrameTime = frameTime });
-        PrefsManager.levelNo = BuildList.FloorNumber(buildIndex);
+        bool entering = buildIndex == BuildIndex.FirstFloor && !outside;
+        var host = Start(new GameHostOptions { StartScene = entering ? BuildIndex.Hub : buildIndex, FrameTime = frameTime });
+        PrefsManager.levelNo = BuildIndex.FloorNumber(buildIndex);
         PrefsManager.GamplayTutorialFirstTime = tutorialDone ? 1 : 0;
         if (entering)
         {

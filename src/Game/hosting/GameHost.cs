@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Device;
+using TowerSweep.Engine.Hosting;
 using TowerSweep.Engine.Prefs;
 
 namespace TowerSweep.Game.Hosting;
@@ -10,37 +11,36 @@ namespace TowerSweep.Game.Hosting;
 /// </summary>
 public sealed partial class GameHost : IDisposable
 {
-    readonly GameLoop loop;
-    readonly List<string> log = new();
+    readonly HeadlessRunner runner;
     bool disposed;
 
     GameHost(GameHostOptions options)
     {
         Options = options;
         scratchFolder = options.DataFolder is null ? NewScratchFolder() : null;
-        loop = GameLoop.Boot(new GameLoopOptions
+        var loopOptions = new GameLoopOptions
         {
             DataFolder = options.DataFolder,
             StartScene = options.StartScene,
             Scenes = options.Scenes,
             Seed = options.Seed,
             StartTime = options.StartTime,
-            LogSink = log.Add,
             ExceptionPolicy = options.RethrowExceptions ? ExceptionPolicy.Rethrow : ExceptionPolicy.Log,
             PersistentDataFolder = scratchFolder,
             ScreenSize = options.ScreenSize,
             SafeArea = options.SafeArea,
             Network = options.NetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
-        });
+        };
+        runner = new HeadlessRunner(() => GameLoop.CreateWorld(loopOptions), GameLoop.Assemblies) { FrameTime = options.FrameTime };
     }
 
     public static GameHost Start(GameHostOptions? options = null) => new(options ?? new GameHostOptions());
 
     public GameHostOptions Options { get; }
-    public World World => loop.World;
+    public World World => runner.World;
     public int ActiveScene => World.ActiveScene.buildIndex;
     public PreferenceStore Prefs => PlayerPrefs.Store;
-    public IReadOnlyList<string> Log => log;
+    public IReadOnlyList<string> Log => runner.Log;
     public int Frame => Time.frameCount;
 
     /// <summary>The device's local date and time; setting it moves the clock there, and it runs on from there.</summary>
@@ -51,30 +51,13 @@ public sealed partial class GameHost : IDisposable
     }
 
     /// <summary>Runs whole frames of the configured frame time.</summary>
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) loop.Frame(Options.FrameTime);
-    }
+    public void Step(int frames = 1) => runner.Step(frames);
 
     /// <summary>Runs whole frames until at least the given seconds of real time have passed.</summary>
-    public void Run(double seconds)
-    {
-        int frames = (int)Math.Ceiling(seconds / Options.FrameTime - 1e-9);
-        Step(Math.Max(frames, 0));
-    }
+    public void Run(double seconds) => runner.Run(seconds);
 
     /// <summary>Steps until the condition holds (checked before each frame); false when the time runs out.</summary>
-    public bool RunUntil(Func<bool> condition, double timeoutSeconds = 10)
-    {
-        double elapsed = 0;
-        while (!condition())
-        {
-            if (elapsed >= timeoutSeconds) return false;
-            Step();
-            elapsed += Options.FrameTime;
-        }
-        return true;
-    }
+    public bool RunUntil(Func<bool> condition, double timeoutSeconds = 10) => runner.RunUntil(condition, timeoutSeconds);
 
     public GameObject? Find(string name) => World.Find(name);
     public GameObject? FindWithTag(string tag) => World.FindWithTag(tag);
@@ -87,7 +70,8 @@ public sealed partial class GameHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        loop.Dispose();
+        World.Quit();
+        runner.Dispose();
         DeleteScratchFolder();
     }
 }

@@ -4,13 +4,16 @@ using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Hosting;
 
 /// <summary>
 /// One run of the game: resets class-wide state, opens the preferences, builds the world with the
-/// build list and loads the start scene. The window and the headless host both drive it frame by frame.
+/// build list and loads the start scene. The window drives it frame by frame; the headless host builds
+/// the same world through its runner.
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
@@ -18,11 +21,20 @@ public sealed class GameLoop : IDisposable
 
     public World World { get; }
 
+    /// <summary>The layers above the engine whose class-wide state a run resets.</summary>
+    internal static readonly System.Reflection.Assembly[] Assemblies = [typeof(GameLoop).Assembly, KitAssembly.Value];
+
     public static GameLoop Boot(GameLoopOptions options)
     {
-        World.Current?.Retire();
-        ClassState.Reset(typeof(World).Assembly, typeof(GameLoop).Assembly, KitAssembly.Value);
-        Debug.Sink = options.LogSink;
+        ClassState.BeginRun(options.LogSink, Assemblies);
+        return new GameLoop(CreateWorld(options));
+    }
+
+    /// <summary>The run's world once class-wide state is fresh; the headless host resets through its runner first.</summary>
+    internal static World CreateWorld(GameLoopOptions options)
+    {
+        KitInfo.Register();
+        GameTags.Register();
         RandomSource.InitState(options.Seed);
         if (options.StartTime is { } t) LocalClock.Set(t);
         SetUpDevice(options);
@@ -37,10 +49,10 @@ public sealed class GameLoop : IDisposable
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         // Else a fresh store reads floor 0, which counts as a top floor, and every floor would end at its last kill.
-        if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildList.FirstFloor and <= BuildList.LastFloor)
-            PrefsManager.levelNo = BuildList.FloorNumber(options.StartScene);
+        if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildIndex.FirstFloor and <= BuildIndex.LastFloor)
+            PrefsManager.levelNo = BuildIndex.FloorNumber(options.StartScene);
         world.LoadNow(options.StartScene);
-        return new GameLoop(world);
+        return world;
     }
 
     static void SetUpDevice(GameLoopOptions options)

@@ -3,9 +3,11 @@ using TowerSweep.Engine.Input;
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Building;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Cover;
 using TowerSweep.Kit.Player;
@@ -177,7 +179,7 @@ public sealed class ScriptedPlayer
     {
         GameObject? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var enemy in host.World.FindAllWithTag(Tags.Enemy))
+        foreach (var enemy in host.World.FindAllWithTag(KitTags.Enemy))
         {
             if (enemy.GetComponent<Health>() is not { isDead: false }) continue;
             float d = Vector3.DistanceSquared(from, enemy.transform.Position);

@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Hub;
 
@@ -86,7 +87,7 @@ public class PlayerDoorInteraction : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(Tags.Player) || triggerOnce) return;
+        if (!other.CompareTag(KitTags.Player) || triggerOnce) return;
         triggerOnce = true;
         switch (tag)
         {
@@ -115,7 +116,7 @@ public class PlayerDoorInteraction : Component
 
     public override void OnTriggerExit(Collider other)
     {
-        if (!other.CompareTag(Tags.Player)) return;
+        if (!other.CompareTag(KitTags.Player)) return;
         triggerOnce = false;
         // The room's entrance closes behind the player, unless it is still moving or already shut.
         if (CompareTag(SuitUpEntranceTag) && !isDoorStatusChanging && !isClose) SlideWithSound();
@@ -125,7 +126,7 @@ public class PlayerDoorInteraction : Component
     {
         var game = GameManager.Instance;
         if (game == null) return;
-        if (game.HaveEnemyWavesFinised && game.isHostagesRescued && CompareTag(FromOutsideTag))
+        if (game.FloorEnd.FightingOver && CompareTag(FromOutsideTag))
         {
             if (particleParent is not null)
             {

@@ -1,6 +1,5 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
@@ -53,7 +52,6 @@ public class PlayerTriggerDetection : Component
             return;
         }
         loader.IsLevelRestarting = true;
-        // A restart reloads the scene it is asked from, whatever the index says.
-        loader.LoadLevelInBackground(loadMainMenu: false, shouldRestartLevel: true, levelSceneIndexToLoad: BuildList.FirstFloor);
+        loader.ReloadFloorInBackground();
     }
 }

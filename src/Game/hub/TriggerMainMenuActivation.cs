@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Flow;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Hub;
 
@@ -10,7 +10,7 @@ public class TriggerMainMenuActivation : Component
 {
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(Tags.Player)) return;
+        if (!other.CompareTag(KitTags.Player)) return;
         // The suit-up cutscene switches the manager's object off, which hides it from the usual lookup.
         var suitUp = SuitUpManager.Instance ?? GameObject.FindObjectOfType<SuitUpManager>(includeInactive: true);
         suitUp?.SetObjectivePanel(false, "");
@@ -22,6 +22,6 @@ public class TriggerMainMenuActivation : Component
             return;
         }
         loader.IsLevelRestarting = false;
-        loader.LoadLevel(loadMainMenu: true, shouldRestartLevel: false, shouldShowFadeScreen: false, sceneIndexToLoad: BuildList.FirstFloor);
+        loader.LoadMainMenu();
     }
 }

@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Game.Session;
@@ -22,7 +23,7 @@ public static class CameraHandOver
     /// <summary>A turn of the walk this near the player says nothing about the way.</summary>
     const float NearCorner = 1f;
     static readonly float[] SpawnHeights = [0.3f, 1.2f, 1.8f];
-    static readonly int Sight = Layers.Mask(Layers.Default, Layers.Cover);
+    static readonly int Sight = Layers.Mask(Layers.Default, KitLayers.Cover);
 
     public static void FaceIntoRoom(GameManager game)
     {

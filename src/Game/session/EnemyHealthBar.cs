@@ -1,4 +1,3 @@
-using TowerSweep.Game.Progress;
 using TowerSweep.Kit.Overhead;
 
 namespace TowerSweep.Game.Session;
@@ -14,6 +13,6 @@ public class EnemyHealthBar : OverheadHealthBar
     {
         NPCHandler.RaiseEnemyDeadWeaponDrop();
         var game = GameManager.Instance;
-        if (Building.IsTopFloor(PrefsManager.levelNo) && game != null && game.HaveEnemyWavesFinised) GameManager.RaiseLevelComplete();
+        if (game != null && game.FloorEnd.EndsOnEnemyDeath) GameManager.RaiseLevelComplete();
     }
 }

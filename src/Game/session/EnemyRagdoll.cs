@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Tutorial;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 
@@ -23,7 +24,7 @@ public class EnemyRagdoll : Ragdoll
     {
         var game = GameManager.Instance;
         if (game != null) part.AddForceAtPosition(game.bulletHitDirection * PushScale, transform.Position, ForceMode.Impulse);
-        part.gameObject.layer = Layers.DeadBody;
+        part.gameObject.layer = KitLayers.DeadBody;
     }
 
     protected override void OnFirstActivation(Damage damage)

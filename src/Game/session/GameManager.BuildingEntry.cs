@@ -2,7 +2,7 @@ using System.Collections;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Cutscenes;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hub;
 
@@ -35,7 +35,7 @@ public partial class GameManager
     public IEnumerator SettingsForEnteringInBuilding()
     {
         while (FadeLoadScene.Instance is { activateScene: false, isBackgroundSceneLoading: true }) yield return null;
-        if (sceneIndex != BuildList.FirstFloor) yield break;
+        if (sceneIndex != BuildIndex.FirstFloor) yield break;
 
         OnEnterInBuilding -= FadeOnEnterInBuilding;
         OnEnterInBuilding += FadeOnEnterInBuilding;

@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Progress;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 
 namespace TowerSweep.Game.Session;
@@ -103,7 +104,7 @@ public partial class GameManager
     /// <summary>Starts the AI of every enemy in the scene.</summary>
     public void FindFirstEnemy()
     {
-        foreach (var enemy in GameObject.FindGameObjectsWithTag(Tags.Enemy))
+        foreach (var enemy in GameObject.FindGameObjectsWithTag(KitTags.Enemy))
         {
             var ai = enemy.GetComponent<AIController>();
             if (ai is null) Debug.LogError($"enemy '{enemy.Name}' has no AI to start");

@@ -3,7 +3,6 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Routines;
 using TowerSweep.Engine.Tweening;
 using TowerSweep.Engine.UI;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Progress;
 
@@ -109,15 +108,15 @@ public partial class GameManager
         EnergyManager.Instance?.DeductEnergy(energyDeduct?.gameObject, energyDeductTweenPos?.gameObject);
         Time.timeScale = 1f;
         ResetCamPosAndRot();
-        LoadLevel(loadMainMenu: false, shouldRestartLevel: true);
+        Loader()?.RestartFloor();
     }
 
-    void LoadMainMenu() => LoadLevel(loadMainMenu: true, shouldRestartLevel: false);
+    static void LoadMainMenu() => Loader()?.LoadMainMenu();
 
-    static void LoadLevel(bool loadMainMenu, bool shouldRestartLevel)
+    static FadeLoadScene? Loader()
     {
-        if (FadeLoadScene.Instance is { } loader)
-            loader.LoadLevel(loadMainMenu, shouldRestartLevel, shouldShowFadeScreen: false, sceneIndexToLoad: BuildList.FirstFloor);
-        else Debug.LogError("no scene loader in this scene; the level stays where it is");
+        var loader = FadeLoadScene.Instance;
+        if (loader == null) Debug.LogError("no scene loader in this scene; the level stays where it is");
+        return loader;
     }
 }

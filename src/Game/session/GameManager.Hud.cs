@@ -64,7 +64,7 @@ public partial class GameManager
 
         HaveEnemyWavesFinised = true;
         KillObjectiveBox?.SetActive(false);
-        if (isHostagesRescued) HostageRescueZoneTrigger.RaiseAllEnemyKilled();
+        if (FloorEnd.FightingOver) HostageRescueZoneTrigger.RaiseAllEnemyKilled();
         else SetObjectivePanel(true, "Go and release the " + (npcWaveSystem.TotalHostages > 1 ? "hostages" : "hostage"));
     }
 

@@ -36,24 +36,19 @@ public partial class GameManager
     public Transform? btnsConatinerTransform_Win;
     public Transform? btnsConatinerTransform_lose;
 
-    bool outcomeShown;
-
     /// <summary>
-    /// Opens the outcome screen: "FLOOR CLEARED" when the player lives and every enemy is dead,
-    /// "WASTED" when the player is dead. Only the first outcome of a floor counts, and a call that finds
-    /// neither (the player alive with enemies left) leaves the game as it is.
+    /// Ends the floor and opens the outcome screen for the outcome <see cref="FloorEnd"/> settles: "FLOOR
+    /// CLEARED" or "WASTED". Only the first outcome of a floor counts, and a call while the player lives
+    /// with enemies left leaves the game as it is.
     /// </summary>
     public void LevelProgressStatus()
     {
-        if (outcomeShown) return;
-        bool dead = playerHealthController is not null && playerHealthController.isDead;
-        bool won = !dead && npcWaveSystem is not null && npcWaveSystem.TotalNumberOfEnemies == npcWaveSystem.KillEnemyCounter;
-        if (!won && !dead)
+        if (FloorEnd.IsOver) return;
+        if (!FloorEnd.TryEnd())
         {
             Debug.Log("outcome asked for while the player lives and enemies remain; the floor goes on");
             return;
         }
-        outcomeShown = true;
 
         SoundManager.Instance?.MuteBGSound();
         AdsRespnseHandle.Instance?.ShowInterstitialAdWithTimeInterval();
@@ -68,7 +63,7 @@ public partial class GameManager
         healthContainer?.SetActive(false);
         companionHealthBar?.SetActive(false);
 
-        if (won) ShowFloorCleared();
+        if (FloorEnd.Outcome == FloorOutcome.Cleared) ShowFloorCleared();
         else ShowWasted();
     }
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Game.Ads;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using TowerSweep.Kit.Characters;
@@ -55,11 +54,14 @@ public partial class GameManager : Singleton<GameManager>
     public bool rightSide;
     public int bulletDamageCounter;
 
+    /// <summary>Where the floor stands and whether it has ended; the flags below are its view.</summary>
+    public FloorEnd FloorEnd { get; } = new();
+
     /// <summary>Every enemy of the floor is dead; cleared again whenever a wave spawns.</summary>
-    public bool HaveEnemyWavesFinised { get; set; }
+    public bool HaveEnemyWavesFinised { get => FloorEnd.EnemiesCleared; set => FloorEnd.EnemiesCleared = value; }
     public bool SpawnWaveOnTrigger { get; set; }
     /// <summary>The player has reached the rescue zone.</summary>
-    public bool isHostagesRescued { get; set; }
+    public bool isHostagesRescued { get => FloorEnd.HostagesRescued; set => FloorEnd.HostagesRescued = value; }
     public GameObject? Player => player;
     public GameObject? CompanionAI => companionAI;
     public GameObject? CutsceneEnterGO => cutsceneEnterGO;
@@ -82,7 +84,7 @@ public partial class GameManager : Singleton<GameManager>
         sceneIndex = SceneManager.GetActiveScene().buildIndex;
         StartCoroutine(SettingsForEnteringInBuilding());
         // Floor 1 asks only while its building is seen from outside: the interior follows a reload.
-        if (sceneIndex != BuildList.FirstFloor || (buildingExterior is not null && buildingExterior.ActiveSelf))
+        if (sceneIndex != BuildIndex.FirstFloor || (buildingExterior is not null && buildingExterior.ActiveSelf))
             AdsRespnseHandle.Instance?.ShowInterstitialAdWithTimeInterval();
         isTotalCashViewUpdated = false;
         isTotalXPViewUpdated = false;
@@ -102,6 +104,7 @@ public partial class GameManager : Singleton<GameManager>
         {
             PrefsManager.playerhealth = playerHealthController.maxHealth;
             playerHealthController.HealthChanged += OnPlayerHealthChanged;
+            playerHealthController.Died += OnPlayerDied;
         }
         GetCompanionHealthController();
     }
@@ -132,10 +135,15 @@ public partial class GameManager : Singleton<GameManager>
     public override void OnDestroy()
     {
         RemoveSubscriptions();
-        if (playerHealthController is not null) playerHealthController.HealthChanged -= OnPlayerHealthChanged;
+        if (playerHealthController is null) return;
+        playerHealthController.HealthChanged -= OnPlayerHealthChanged;
+        playerHealthController.Died -= OnPlayerDied;
     }
 
     void OnPlayerHealthChanged(float health) => ChangePlayerHealthBar();
+
+    // Counted at once: "WASTED" waits for the delayed onPlayerDead, but a floor that ends meanwhile is lost.
+    void OnPlayerDied(Damage damage) => FloorEnd.PlayerDied();
 
     void RemoveSubscriptions()
     {

@@ -5,6 +5,7 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 
 namespace TowerSweep.Game.Session;
@@ -34,7 +35,7 @@ public class HostageManager : Component
     {
         hostageAnimController = GetComponent<Animator>();
         hostageNavAgent = GetComponent<NavigationAgent>();
-        hostageTarget = GameObject.FindWithTag(Tags.HostageTarget)?.transform;
+        hostageTarget = GameObject.FindWithTag(GameTags.HostageTarget)?.transform;
         if (hostageAnimController?.Controller is { } controller)
         {
             animatorOverride = new AnimatorOverrideController(controller);
@@ -75,7 +76,7 @@ public class HostageManager : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.gameObject.CompareTag(Tags.HostageTarget) || hostageRefr is null || !gameObject.CompareTag(Tags.Hostage)) return;
+        if (!other.gameObject.CompareTag(GameTags.HostageTarget) || hostageRefr is null || !gameObject.CompareTag(GameTags.Hostage)) return;
         hostageRefr.ReleaseInstance(gameObject);
     }
 

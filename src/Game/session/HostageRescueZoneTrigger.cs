@@ -1,7 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Game.Progress;
 
 namespace TowerSweep.Game.Session;
 
@@ -40,11 +39,10 @@ public class HostageRescueZoneTrigger : Component
     public void SetLevelCompletionZone()
     {
         var game = GameManager.Instance;
-        if (game == null || !game.HaveEnemyWavesFinised) return;
+        if (game == null || !game.FloorEnd.EnemiesCleared) return;
 
-        int floor = PrefsManager.levelNo;
         game.SetObjectivePanel(false, "");
-        if (Building.IsTopFloor(floor))
+        if (game.FloorEnd.EndsWithoutElevator)
         {
             game.LevelProgressStatus();
             return;

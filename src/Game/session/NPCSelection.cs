@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using TowerSweep.Kit.Player;
 
@@ -20,7 +21,7 @@ public class NPCSelection : Component
     public void NPCSelected(int npcNo)
     {
         PrefsManager.npcTypre = npcNo;
-        SceneManager.LoadScene(0);
+        SceneManager.LoadScene(BuildIndex.Hub);
     }
 
     public void LoadNPC()
@@ -40,5 +41,5 @@ public class NPCSelection : Component
         if (npcSelectionPanel != null) npcSelectionPanel.SetActive(false);
     }
 
-    public void RestartScene() => SceneManager.LoadScene(0);
+    public void RestartScene() => SceneManager.LoadScene(BuildIndex.Hub);
 }

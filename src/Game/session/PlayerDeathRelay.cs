@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Session;
@@ -31,7 +32,7 @@ public class PlayerDeathRelay : Component
 
     void OnDied(Damage damage)
     {
-        if (CompareTag(Tags.Player)) Invoke(nameof(ReportDeath), DelayAfterDeathSeconds);
+        if (CompareTag(KitTags.Player)) Invoke(nameof(ReportDeath), DelayAfterDeathSeconds);
     }
 
     void ReportDeath() => GameManager.RaisePlayerDead();

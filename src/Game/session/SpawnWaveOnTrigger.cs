@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Progress;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Session;
 
@@ -17,7 +18,7 @@ public class SpawnWaveOnTrigger : Component
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (!other.gameObject.CompareTag(Tags.Player)) return;
+        if (!other.gameObject.CompareTag(KitTags.Player)) return;
         if (waveNumber is not (WaveNumber.Wave2 or WaveNumber.Wave3)) return;
         var game = GameManager.Instance;
         bool tutorialDone = game?.TutorialDone ?? PrefsManager.GamplayTutorialFirstTime == 1;

@@ -1,6 +1,6 @@
 using TowerSweep.Engine.Animation;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Animations;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Cover;
 
@@ -336,7 +336,7 @@ public class AIController : Component
         leaderLookupIn -= Time.deltaTime;
         if (leaderLookupIn > 0f) return null;
         leaderLookupIn = LeaderLookupSeconds;
-        var found = GameObject.FindWithTag(Tags.Player);
+        var found = GameObject.FindWithTag(KitTags.Player);
         leader = found is not null && !ReferenceEquals(found, gameObject) ? found.transform : null;
         return leader;
     }

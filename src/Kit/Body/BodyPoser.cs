@@ -1,5 +1,4 @@
 using TowerSweep.Engine.Animation;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Animations;
 using TowerSweep.Kit.Weapons;
 

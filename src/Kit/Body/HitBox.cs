@@ -1,4 +1,3 @@
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Kit.Body;

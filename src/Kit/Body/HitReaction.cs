@@ -1,5 +1,4 @@
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Kit.Body;

@@ -1,6 +1,5 @@
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Kit.Body;
@@ -79,7 +78,7 @@ public class Ragdoll : RagdollBase
 
     protected void RaiseEnemyKilled()
     {
-        if (CompareTag(Tags.Enemy)) EnemyKilled?.Invoke(transform);
+        if (CompareTag(KitTags.Enemy)) EnemyKilled?.Invoke(transform);
     }
 
     public override void Update()

@@ -1,4 +1,4 @@
-using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit.Body;
 
 namespace TowerSweep.Kit.Characters;
 

@@ -5,8 +5,8 @@ public static class Factions
 {
     public static Faction Of(GameObject go)
     {
-        if (go.CompareTag(Tags.Player) || go.layer == Layers.Player || go.layer == Layers.Companion) return Faction.Friendly;
-        if (go.CompareTag(Tags.Enemy) || go.layer == Layers.Enemy) return Faction.Hostile;
+        if (go.CompareTag(KitTags.Player) || go.layer == KitLayers.Player || go.layer == KitLayers.Companion) return Faction.Friendly;
+        if (go.CompareTag(KitTags.Enemy) || go.layer == KitLayers.Enemy) return Faction.Hostile;
         return Faction.None;
     }
 

@@ -1,5 +1,4 @@
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Weapons;
 

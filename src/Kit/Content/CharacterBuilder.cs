@@ -29,7 +29,7 @@ public static class CharacterBuilder
     public static GameObject Player(Transform? parent = null, CharacterParts? parts = null)
     {
         parts ??= KitParts;
-        var go = Common(CharacterLooks.Player, parent, Layers.Player, Tags.Player, parts);
+        var go = Common(CharacterLooks.Player, parent, KitLayers.Player, KitTags.Player, parts);
         go.AddComponent<ThirdPersonController>();
         go.AddComponent<ShooterManager>();
         parts.AddShooterInput(go);
@@ -45,7 +45,7 @@ public static class CharacterBuilder
     /// <summary>The companion: follows the player and fights, carrying a rifle.</summary>
     public static GameObject Companion(Transform? parent = null, CharacterParts? parts = null)
     {
-        var go = Common(CharacterLooks.Companion, parent, Layers.Companion, Tags.Untagged, parts ?? KitParts);
+        var go = Common(CharacterLooks.Companion, parent, KitLayers.Companion, Tags.Untagged, parts ?? KitParts);
         AddAI(go, AIBehaviours.FollowPlayer);
         Equip(go, GunBuilder.Build("Companion Rifle", GunShape.Rifle), RightHand(go));
         return go;
@@ -55,7 +55,7 @@ public static class CharacterBuilder
     public static GameObject Enemy(CharacterLook look, Transform? parent = null, CharacterParts? parts = null)
     {
         parts ??= KitParts;
-        var go = Common(look, parent, Layers.Enemy, Tags.Enemy, parts);
+        var go = Common(look, parent, KitLayers.Enemy, KitTags.Enemy, parts);
         AddAI(go, AIBehaviours.ShootFromPlace);
         var hand = RightHand(go);
         foreach (var point in EnemyGunPoints)

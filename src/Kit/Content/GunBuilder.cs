@@ -12,7 +12,6 @@ namespace TowerSweep.Kit.Content;
 /// </summary>
 public static class GunBuilder
 {
-    public const string PickupTag = "Weapon";
 
     static readonly Color Metal = new(0.16f, 0.16f, 0.18f);
     static readonly Color Grip = new(0.1f, 0.08f, 0.07f);
@@ -32,7 +31,7 @@ public static class GunBuilder
         }
         var rb = go.AddComponent<Rigidbody>();
         rb.mass = 3f;
-        var pickup = new GameObject("Pickup", go.transform) { tag = PickupTag, layer = Layers.Trigger };
+        var pickup = new GameObject("Pickup", go.transform) { tag = KitTags.Weapon, layer = KitLayers.Trigger };
         var sphere = pickup.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
         sphere.radius = 0.6f;

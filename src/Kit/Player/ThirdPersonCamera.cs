@@ -57,7 +57,7 @@ public class ThirdPersonCamera : Component
     public float followSmoothing = 15f;
     public float fieldOfViewSmoothing = 6f;
     /// <summary>The level: what the camera stays in front of. Only colliders that never move count.</summary>
-    public int obstacleMask = (1 << Layers.Default) | (1 << Layers.Cover);
+    public int obstacleMask = (1 << Layers.Default) | (1 << KitLayers.Cover);
     /// <summary>Radius of the swept sphere: wider than the near plane, so no wall is cut open at the screen's edges.</summary>
     public float probeRadius = 0.2f;
     /// <summary>The closest the camera comes to the pivot, in metres: outside the head, whatever the walls say.</summary>

@@ -58,7 +58,7 @@ public sealed class KitPlayground : SceneDefinition
         foreach (var (x, z, low) in new[] { (-5f, -3f, true), (0f, -4f, false), (5f, -3f, true), (-5f, 4f, true), (0f, 5f, false), (5f, 4f, true) })
         {
             float height = low ? 1f : 1.9f;
-            Block("Crate", new Vector3(x, height * 0.5f, z), new Vector3(2f, height, 1f), Wood, Layers.Cover);
+            Block("Crate", new Vector3(x, height * 0.5f, z), new Vector3(2f, height, 1f), Wood, KitLayers.Cover);
             CoverLine(new Vector3(x, 0f, z - 0.95f), Vector3.UnitZ, low);
             CoverLine(new Vector3(x, 0f, z + 0.95f), -Vector3.UnitZ, low);
         }
@@ -129,7 +129,7 @@ public sealed class KitPlayground : SceneDefinition
 
     static void CoverLine(Vector3 at, Vector3 facing, bool low)
     {
-        var go = new GameObject("Cover Point") { layer = Layers.Trigger };
+        var go = new GameObject("Cover Point") { layer = KitLayers.Trigger };
         go.transform.SetPositionAndRotation(at, MathX.LookRotation(facing));
         var point = go.AddComponent<CoverPoint>();
         point.isLowCover = low;

@@ -140,7 +140,7 @@ public class LifecycleTests : EngineFixture
     [Fact]
     public void Layers_outside_0_to_31_are_refused()
     {
-        var go = new GameObject("l") { layer = Layers.Ragdoll };
+        var go = new GameObject("l") { layer = 9 };
         Assert.Equal(9, go.layer);
         Assert.Throws<ArgumentOutOfRangeException>(() => go.layer = 32);
     }

@@ -4,7 +4,8 @@ namespace TowerSweep.Engine.Tests.Physics;
 
 public class RaycastTests : EngineFixture
 {
-    const int Enemies = 1 << Layers.Enemy;
+    const int EnemyLayer = 15, PlayerLayer = 8;
+    const int Enemies = 1 << EnemyLayer;
 
     static GameObject Box(string name, Vector3 at, int layer = Layers.Default, bool trigger = false)
     {
@@ -18,9 +19,9 @@ public class RaycastTests : EngineFixture
     void Corridor()
     {
         Box("cover", new Vector3(0, 0, 3));
-        Box("zone", new Vector3(0, 0, 5), Layers.Enemy, trigger: true);
-        Box("enemy", new Vector3(0, 0, 7), Layers.Enemy);
-        Box("far enemy", new Vector3(0, 0, 9), Layers.Enemy);
+        Box("zone", new Vector3(0, 0, 5), EnemyLayer, trigger: true);
+        Box("enemy", new Vector3(0, 0, 7), EnemyLayer);
+        Box("far enemy", new Vector3(0, 0, 9), EnemyLayer);
     }
 
     [Theory]
@@ -28,7 +29,7 @@ public class RaycastTests : EngineFixture
     [InlineData(Enemies, true, 100f, "zone", 4.5f)]
     [InlineData(Layers.Everything, false, 100f, "cover", 2.5f)]
     [InlineData(Enemies, false, 6f, null, 0f)]
-    [InlineData(1 << Layers.Player, true, 100f, null, 0f)]
+    [InlineData(1 << PlayerLayer, true, 100f, null, 0f)]
     public void Ray_finds_the_nearest_collider_on_the_mask(int mask, bool triggers, float range, string? expected, float distance)
     {
         Corridor();
@@ -47,8 +48,8 @@ public class RaycastTests : EngineFixture
     {
         Corridor();
         world.Find("enemy")!.SetActive(false);
-        Box("disabled", new Vector3(0, 0, 6), Layers.Enemy).GetComponent<BoxCollider>()!.Enabled = false;
-        Box("around origin", Vector3.Zero, Layers.Enemy);
+        Box("disabled", new Vector3(0, 0, 6), EnemyLayer).GetComponent<BoxCollider>()!.Enabled = false;
+        Box("around origin", Vector3.Zero, EnemyLayer);
 
         Assert.True(PhysicsQuery.Raycast(Vector3.Zero, Vector3.UnitZ, out var h, 100f, Enemies));
         Assert.Equal("far enemy", h.gameObject!.Name);

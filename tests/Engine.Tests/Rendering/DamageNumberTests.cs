@@ -11,7 +11,7 @@ public class DamageNumberTests : EngineFixture
     {
         var number = style.Spawn(new Vector3(1, 2, 3), 37.24f);
         Assert.Equal("37.2", number.text);
-        Assert.Same(number, Assert.Single(DamageNumber.Active));
+        Assert.Same(number, Assert.Single(DamageNumbers.Of(world).Active));
 
         Run(0.5);
         Assert.Equal(3f, number.transform.Position.Y, 2);
@@ -22,7 +22,7 @@ public class DamageNumberTests : EngineFixture
 
         Run(0.3);
         Assert.True(number.gameObject == null);
-        Assert.Empty(DamageNumber.Active);
+        Assert.Empty(DamageNumbers.Of(world).Active);
     }
 
     [Theory]
@@ -35,5 +35,32 @@ public class DamageNumberTests : EngineFixture
         Time.timeScale = 0f;
         Run(2);
         Assert.Equal(aliveWhilePaused, number.gameObject != null);
+    }
+
+    [Fact]
+    public void Numbers_in_the_air_cost_no_garbage_per_frame()
+    {
+        style.lifetime = 100f;
+        for (int i = 0; i < 20; i++) style.Spawn(new Vector3(i, 0, 0), i);
+        Step(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20, DamageNumbers.Of(world).Active.Count);
+    }
+
+    [Fact]
+    public void Each_world_keeps_its_own_numbers()
+    {
+        style.Spawn(Vector3.Zero, 1);
+        world.Retire();
+
+        var second = new World();
+        Assert.Empty(DamageNumbers.Of(second).Active);
+        style.Spawn(Vector3.Zero, 2);
+        Assert.Equal("2", Assert.Single(DamageNumbers.Of(second).Active).text);
+        Assert.Equal("1", Assert.Single(DamageNumbers.Of(world).Active).text);
+        second.Retire();
     }
 }

@@ -2,11 +2,10 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Content;
-using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
-using TowerSweep.Kit.Content;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Player;
 using TowerSweep.Kit.Weapons;
 
@@ -19,7 +18,7 @@ namespace TowerSweep.Game.Tests.Combat;
 /// </summary>
 sealed class AimRange : IDisposable
 {
-    public static readonly Vector3 Eye = new(0f, 1.5f, 0f);
+    public static readonly Vector3 Eye = ArmedPlayer.Eye;
 
     public readonly GameHost host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
     public readonly GameManager game;
@@ -39,23 +38,11 @@ sealed class AimRange : IDisposable
         floor.transform.Position = new Vector3(0f, -0.1f, 50f);
         using (host.World.BeginBuild())
         {
-            game = new GameObject("Game Manager").AddComponent<GameManager>();
-            game.enemyLayer = Layers.Mask(Layers.Default, Layers.Enemy);
+            var armed = ArmedPlayer.Place(Layers.Mask(Layers.Default, KitLayers.Enemy));
+            (game, player, input, gun, rig, hud) = (armed.Game, armed.Player, armed.Input, armed.Gun, armed.Rig, armed.Controls);
             pose = new GameObject("Aim Rig").AddComponent<Animator>();
             pose.Controller = PoseController();
             game.aim = pose;
-
-            player = CharacterBuilder.Player(null, new GameCharacterParts());
-            game.player = player;
-            var pistol = GunBuilder.Build("Pistol", GunShape.Pistol);
-            CharacterBuilder.Equip(player, pistol, CharacterBuilder.RightHand(player));
-            gun = pistol.GetComponent<ShooterWeapon>()!;
-            input = player.GetComponent<ShooterInput>()!;
-
-            rig = KitTemplates.CameraRig().GetComponent<ThirdPersonCamera>()!;
-            rig.transform.Position = Eye;
-            input.tpCamera = rig;
-            hud = ControlsHud.Place(player, rig);
         }
         gun.Fired += _ => shots++;
         gun.Reloaded += _ => reloads++;
@@ -71,7 +58,7 @@ sealed class AimRange : IDisposable
 
     public bool PoseRequested => pose.GetBool("AimIN") && !pose.GetBool("AimOUT");
 
-    public GameObject Target(float distance, int layer = Layers.Enemy, string name = "Target")
+    public GameObject Target(float distance, int layer = KitLayers.Enemy, string name = "Target")
     {
         var box = new GameObject(name) { layer = layer }.AddComponent<BoxCollider>();
         box.size = new Vector3(1f, 2f, 0.4f);

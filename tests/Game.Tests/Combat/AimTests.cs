@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Tutorial;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Animations;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Player;
@@ -38,7 +39,7 @@ public sealed class AimTests : IDisposable
 
     [Theory]
     [InlineData(Layers.Default, true)]
-    [InlineData(Layers.Cover, false)]
+    [InlineData(KitLayers.Cover, false)]
     public void Something_of_the_enemy_mask_in_front_of_the_enemy_blocks_the_aim_and_stops_the_fire(int layer, bool blocks)
     {
         range.Target(20f);

@@ -5,6 +5,7 @@ using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Content;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Combat;
 
@@ -29,7 +30,7 @@ public class CameraHandOverTests
         Assert.True(Vector3.Dot(MathX.Flat(eye.Forward), Vector3.Normalize(MathX.Flat(way))) > 0f, $"floor scene {index} looks along {eye.Forward}, the way on is {way}");
         Assert.True(Vector3.Dot(eye.Forward, head - eye.Position) > 0f, "the player is in front of the camera");
         float beyondPlayer = Vector3.Distance(eye.Position, head) + 5f;
-        bool walled = PhysicsQuery.Raycast(eye.Position, eye.Forward, out var hit, beyondPlayer, Layers.Mask(Layers.Default, Layers.Cover));
+        bool walled = PhysicsQuery.Raycast(eye.Position, eye.Forward, out var hit, beyondPlayer, Layers.Mask(Layers.Default, KitLayers.Cover));
         Assert.False(walled, $"floor scene {index}: the view meets {hit.gameObject?.Name} {hit.distance:0.0} m ahead");
     }
 

@@ -1,6 +1,6 @@
 using TowerSweep.Engine.Input;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Player;

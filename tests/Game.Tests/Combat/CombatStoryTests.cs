@@ -2,9 +2,10 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content;
-using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
@@ -27,7 +28,7 @@ public class CombatStoryTests
         using (host.World.BeginBuild())
         {
             var game = new GameObject("Game Manager").AddComponent<GameManager>();
-            game.enemyLayer = Layers.Mask(Layers.Default, Layers.Enemy);
+            game.enemyLayer = Layers.Mask(Layers.Default, KitLayers.Enemy);
             player = CharacterBuilder.Player(null, new GameCharacterParts());
             CharacterBuilder.Equip(player, GunBuilder.Build("Pistol", GunShape.Pistol), CharacterBuilder.RightHand(player));
             game.player = player;

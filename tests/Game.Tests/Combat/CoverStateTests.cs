@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Content;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Cover;
 
 namespace TowerSweep.Game.Tests.Combat;
@@ -13,7 +14,7 @@ public class CoverStateTests
         using var host = Floors.Start(3);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
-        var player = host.FindWithTag(Tags.Player)!;
+        var player = host.FindWithTag(KitTags.Player)!;
         var points = host.FindObjects<CoverPoint>();
         var point = points.First(c => !c.isLowCover);
         // The lines on an obstacle's other faces overlap this one's reach.

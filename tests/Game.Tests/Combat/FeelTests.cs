@@ -4,6 +4,7 @@ using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
 using TowerSweep.Kit.AI;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
 
@@ -57,7 +58,7 @@ public sealed class FeelTests : IDisposable
 
         Assert.True(range.host.RunUntil(() => health.currentHealth < health.maxHealth, 3));
         Assert.NotEqual(Color.black, torso.material.emissive);
-        var number = Assert.Single(DamageNumber.Active);
+        var number = Assert.Single(DamageNumbers.Of(range.host.World).Active);
         Assert.Equal("14", number.text);
         Assert.True(number.transform.Position.Y > 2f);
 

@@ -2,17 +2,18 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Hosting;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Combat;
 
 public class FootstepMutingTests
 {
     [Theory]
-    [InlineData(Tags.Player, Layers.Player, true, false, true)]
-    [InlineData(Tags.Player, Layers.Player, false, true, false)]
-    [InlineData(Tags.Untagged, Layers.Companion, true, true, false)]
-    [InlineData(Tags.Enemy, Layers.Enemy, true, true, true)]
-    [InlineData(Tags.Enemy, Layers.Enemy, false, false, false)]
+    [InlineData(KitTags.Player, KitLayers.Player, true, false, true)]
+    [InlineData(KitTags.Player, KitLayers.Player, false, true, false)]
+    [InlineData(Tags.Untagged, KitLayers.Companion, true, true, false)]
+    [InlineData(KitTags.Enemy, KitLayers.Enemy, true, true, true)]
+    [InlineData(KitTags.Enemy, KitLayers.Enemy, false, false, false)]
     public void Each_step_takes_its_mute_from_the_joystick_for_the_player_and_never_mutes_the_companion(
         string tag, int layer, bool stopped, bool mutedBefore, bool mutedAfter)
     {
@@ -34,7 +35,7 @@ public class FootstepMutingTests
     public void Walking_on_the_keys_with_the_joystick_released_is_heard()
     {
         using var host = GameHost.Start(new GameHostOptions { StartScene = 3, Scenes = BareFloors.Scenes });
-        var walker = new GameObject("Walker") { tag = Tags.Player, layer = Layers.Player };
+        var walker = new GameObject("Walker") { tag = KitTags.Player, layer = KitLayers.Player };
         var steps = walker.AddComponent<PlayerFootsteps>();
         JoyStickMovement.playerJoystickStopped = true;
         VirtualInput.SetAxis(InputAxes.Vertical, 1f);

@@ -2,7 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Tutorial;
 

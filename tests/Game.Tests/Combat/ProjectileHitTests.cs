@@ -1,8 +1,8 @@
 using TowerSweep.Engine;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Tests.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
@@ -78,7 +78,7 @@ public class ProjectileHitTests
 
         ShootAt(floor, enemy, BodyPart.Torso);
         Assert.Equal(0.6f, Time.timeScale, 3);
-        Assert.Equal(Layers.Ragdoll, torso.gameObject.layer);
+        Assert.Equal(KitLayers.Ragdoll, torso.gameObject.layer);
         Assert.True(Vector3.Distance(rig.RestPosition(BodyPart.Torso), torso.LocalPosition) < 0.05f);
 
         floor.host.Run(1.5);

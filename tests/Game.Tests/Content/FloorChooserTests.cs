@@ -1,9 +1,10 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Tests.Content;
@@ -16,22 +17,22 @@ public class FloorChooserTests
         using var host = GameHost.Start();
         PrefsManager.GamplayTutorialFirstTime = 1;
         host.Step(2);
-        Assert.Equal(BuildList.Hub, host.ActiveScene);
+        Assert.Equal(BuildIndex.Hub, host.ActiveScene);
 
         host.Tap("Floor 2 Button");
-        Assert.True(host.RunUntil(() => host.ActiveScene == BuildList.FirstFloor + 1, 10));
+        Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.FirstFloor + 1, 10));
         Assert.Equal(2, PrefsManager.levelNo);
         Assert.Equal(1, host.Audio.Count("Button Click"));
 
         var bot = new ScriptedPlayer(host);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
-        host.FindWithTag(Tags.Player)!.GetComponent<Health>()!.isImmortal = true;
+        host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
         Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 240), $"stuck heading for {bot.Heading}");
         host.Run(5);
         host.Tap("Continue Button");
 
-        Assert.True(host.RunUntil(() => host.ActiveScene == BuildList.MainMenu, 10));
+        Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10));
         host.Step(2);
         Assert.NotNull(host.Find("Floor 1 Button"));
         Assert.Equal($"Cash  {PrefsManager.PlayerTotalCash}", host.Find("Cash")!.GetComponent<Text>()!.text);

@@ -1,7 +1,9 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Navigation;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Building;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Cover;
 
 namespace TowerSweep.Game.Tests.Content;
@@ -15,11 +17,11 @@ public class FloorNavigationTests
     public void A_character_walks_from_the_start_to_the_elevator_the_exit_the_rescue_zone_every_spawn_point_and_every_cover_line(int index)
     {
         using var host = Floors.Start(index, frameTime: 0.05);
-        var start = host.FindWithTag(Tags.Player)!.transform.Position;
+        var start = host.FindWithTag(KitTags.Player)!.transform.Position;
         var goals = new List<(string what, Vector3 where)>
         {
             ("elevator", host.Require(OfficeKit.ElevatorTriggerName).transform.Position),
-            ("hostage exit", host.FindWithTag(Tags.HostageTarget)!.transform.Position),
+            ("hostage exit", host.FindWithTag(GameTags.HostageTarget)!.transform.Position),
         };
         foreach (var cover in host.FindObjects<CoverPoint>()) goals.Add(($"cover line at {cover.transform.Position}", cover.transform.Position));
         foreach (var (what, point) in host.SpawnPoints()) goals.Add((what, point.Position));

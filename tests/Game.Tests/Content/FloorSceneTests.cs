@@ -3,10 +3,12 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Cover;
 using TowerSweep.Kit.Player;
@@ -22,7 +24,7 @@ public class FloorSceneTests
         using var host = Floors.Start(index);
 
         Assert.Empty(host.Errors());
-        var player = host.FindWithTag(Tags.Player);
+        var player = host.FindWithTag(KitTags.Player);
         Assert.NotNull(player);
         Assert.NotNull(player.GetComponent<ThirdPersonController>());
         var companion = host.Require("Companion");
@@ -30,7 +32,7 @@ public class FloorSceneTests
 
         var elevator = host.Require(OfficeKit.ElevatorTriggerName).GetComponent<BoxCollider>();
         Assert.True(elevator is { isTrigger: true });
-        var exit = host.FindWithTag(Tags.HostageTarget);
+        var exit = host.FindWithTag(GameTags.HostageTarget);
         Assert.True(exit?.GetComponent<BoxCollider>() is { isTrigger: true });
 
         Assert.Single(host.FindObjects<DirectionalLight>());
@@ -44,7 +46,7 @@ public class FloorSceneTests
 
         host.Run(Floors.IntroSeconds);
         Assert.Empty(host.Errors());
-        Assert.NotEmpty(host.FindAllWithTag(Tags.Enemy));
+        Assert.NotEmpty(host.FindAllWithTag(KitTags.Enemy));
     }
 
     // Left empty on purpose: cutscene extras the floors do without, the tuning panel, and the tutorial,
@@ -73,7 +75,7 @@ public class FloorSceneTests
         foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.FieldType.IsValueType || Unused.Contains(field.Name)) continue;
-            if (index != BuildList.FirstFloor && FirstFloorOnly.Contains(field.Name)) continue;
+            if (index != BuildIndex.FirstFloor && FirstFloorOnly.Contains(field.Name)) continue;
             var value = field.GetValue(game);
             Assert.True(value is not null, $"{field.Name} is not set on floor scene {index}");
             if (value is string?[] pictures) Assert.All(pictures, p => Assert.False(string.IsNullOrEmpty(p), $"{field.Name} lacks a picture"));
@@ -104,7 +106,7 @@ public class FloorSceneTests
                 var target = point.Position + new Vector3(0f, height, 0f);
                 var ray = target - eye.transform.Position;
                 bool seen = view.Intersects(new BoundingSphere(target, 0.25f))
-                    && !PhysicsQuery.Raycast(eye.transform.Position, Vector3.Normalize(ray), ray.Length(), Layers.Mask(Layers.Default, Layers.Cover));
+                    && !PhysicsQuery.Raycast(eye.transform.Position, Vector3.Normalize(ray), ray.Length(), Layers.Mask(Layers.Default, KitLayers.Cover));
                 Assert.False(seen, $"floor scene {index}: {what} at {point.Position} is in plain view at the start");
             }
     }
@@ -127,7 +129,7 @@ public class FloorSceneTests
         Assert.True(game.playerUI.ActiveSelf);
         Assert.True(game.pauseBtn.ActiveSelf);
         Assert.True(game.healthContainer!.ActiveSelf);
-        var enemies = host.FindAllWithTag(Tags.Enemy);
+        var enemies = host.FindAllWithTag(KitTags.Enemy);
         Assert.NotEmpty(enemies);
         Assert.All(enemies, e => Assert.True(e.GetComponent<AIController>()!.IsRunning));
         Assert.True(game.companionAI!.GetComponent<AIController>()!.IsRunning);
@@ -136,15 +138,15 @@ public class FloorSceneTests
     [Fact]
     public void Floor_1_opens_on_the_street_with_its_interior_and_waves_waiting_unseen()
     {
-        using var host = Floors.Start(BuildList.FirstFloor, outside: true);
+        using var host = Floors.Start(BuildIndex.FirstFloor, outside: true);
         host.Run(Floors.IntroSeconds);
 
         Assert.Empty(host.Errors());
         Assert.NotNull(host.Find(NewsBuildingExterior.RootName));
         Assert.Null(host.Find(FloorAssembly.InteriorName));
         Assert.Null(host.Find(OfficeKit.ElevatorTriggerName));
-        Assert.Empty(host.FindAllWithTag(Tags.Enemy));
-        Assert.Equal(NewsBuildingExterior.PlayerStart.Z, host.FindWithTag(Tags.Player)!.transform.Position.Z, 1f);
+        Assert.Empty(host.FindAllWithTag(KitTags.Enemy));
+        Assert.Equal(NewsBuildingExterior.PlayerStart.Z, host.FindWithTag(KitTags.Player)!.transform.Position.Z, 1f);
         Assert.Equal("Follow the green markers", GameManager.Instance!.objectivePanelTxt!.text);
     }
 
@@ -159,7 +161,7 @@ public class FloorSceneTests
             {
                 var t = cover.transform;
                 var spot = t.Position + t.Right * (along * cover.width) + new Vector3(0f, 1f, 0f);
-                int n = PhysicsQuery.OverlapSphere(spot, 0.3f, blocking, ~((1 << Layers.Player) | (1 << Layers.Companion)));
+                int n = PhysicsQuery.OverlapSphere(spot, 0.3f, blocking, ~((1 << KitLayers.Player) | (1 << KitLayers.Companion)));
                 Assert.True(n == 0, $"cover line at {t.Position} on floor scene {index} runs into '{(n > 0 ? blocking[0].name : "")}'");
             }
     }
@@ -173,7 +175,7 @@ public class FloorSceneTests
         {
             using var host = Floors.Start(index);
             var elevator = host.Require(OfficeKit.ElevatorTriggerName).transform.Position;
-            var player = host.FindWithTag(Tags.Player)!.transform.Position;
+            var player = host.FindWithTag(KitTags.Player)!.transform.Position;
             layouts.Add($"{elevator} {player} {host.FindObjects<CoverPoint>().Count}");
             walls.Add(host.Require("Wall").GetComponent<MeshRenderer>()!.material.color);
         }

@@ -1,9 +1,11 @@
 using TowerSweep.Engine;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Building;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Tests.Content;
@@ -20,14 +22,14 @@ public class FloorStoryTests
         using var host = Floors.Start(index);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
-        var player = host.FindWithTag(Tags.Player)!;
+        var player = host.FindWithTag(KitTags.Player)!;
         player.GetComponent<Health>()!.isImmortal = true;
         var elevator = host.Require(OfficeKit.ElevatorTriggerName).transform.Position;
 
         Move(host, player, elevator);
         Assert.False(Outcome(game), "the elevator left before the floor was cleared");
 
-        while (host.FindAllWithTag(Tags.Enemy) is { Count: > 0 } enemies)
+        while (host.FindAllWithTag(KitTags.Enemy) is { Count: > 0 } enemies)
         {
             foreach (var enemy in enemies) WaveFloor.Shoot(enemy);
             host.Run(5.5);
@@ -78,7 +80,7 @@ public class FloorStoryTests
     {
         using var host = Floors.Start(index);
         host.Run(Floors.IntroSeconds);
-        var player = host.FindWithTag(Tags.Player)!;
+        var player = host.FindWithTag(KitTags.Player)!;
         var from = player.transform.Position;
 
         var home = ControlsHud.JoystickHome;

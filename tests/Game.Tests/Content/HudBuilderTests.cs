@@ -1,8 +1,9 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Tests.Content;
 

@@ -1,8 +1,9 @@
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Engine;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 
 namespace TowerSweep.Game.Tests.Content;
 
@@ -17,7 +18,7 @@ public class ScriptedFloorTests
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
 
-        var player = host.FindWithTag(Tags.Player)!;
+        var player = host.FindWithTag(KitTags.Player)!;
         player.GetComponent<Health>()!.isImmortal = true;
         var waves = game.npcWaveSystem!;
         bool ended = bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 240);
@@ -29,7 +30,7 @@ public class ScriptedFloorTests
     [Fact]
     public void Floor_1_is_walked_into_from_the_street_and_cleared_inside()
     {
-        using var host = Floors.Start(BuildList.FirstFloor, outside: true);
+        using var host = Floors.Start(BuildIndex.FirstFloor, outside: true);
         var bot = new ScriptedPlayer(host);
         host.Run(Floors.IntroSeconds);
         Assert.NotNull(host.Find("Building Exterior"));
@@ -38,7 +39,7 @@ public class ScriptedFloorTests
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
         Assert.Null(host.Find("Building Exterior"));
-        host.FindWithTag(Tags.Player)!.GetComponent<Health>()!.isImmortal = true;
+        host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
 
         Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 240), $"stuck inside heading for {bot.Heading}");
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
@@ -48,11 +49,11 @@ public class ScriptedFloorTests
     [Fact]
     public void A_careful_player_fighting_from_cover_survives_the_first_floor()
     {
-        using var host = Floors.Start(BuildList.FirstFloor);
+        using var host = Floors.Start(BuildIndex.FirstFloor);
         var bot = new ScriptedPlayer(host, takesCover: true);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
-        var health = host.FindWithTag(Tags.Player)!.GetComponent<Health>()!;
+        var health = host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!;
 
         Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 300), $"still fighting, heading for {bot.Heading}");
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);

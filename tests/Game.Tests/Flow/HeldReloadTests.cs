@@ -1,4 +1,4 @@
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
@@ -15,19 +15,19 @@ public class HeldReloadTests
         PrefsManager.GamplayTutorialFirstTime = 1;
         host.Step(2);
         host.Tap("Floor 1 Button");
-        Assert.True(host.RunUntil(() => host.ActiveScene == BuildList.FirstFloor, 10));
+        Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.FirstFloor, 10));
         host.Run(Tests.Content.Floors.IntroSeconds);
         Assert.True(host.Find("Building Exterior")!.ActiveSelf);
         // What the reload spot on the way to the entrance asks for.
-        FadeLoadScene.Instance!.LoadLevelInBackground(loadMainMenu: false, shouldRestartLevel: true, levelSceneIndexToLoad: BuildList.FirstFloor);
+        FadeLoadScene.Instance!.LoadLevelInBackground(loadMainMenu: false, shouldRestartLevel: true, levelSceneIndexToLoad: BuildIndex.FirstFloor);
         host.Run(1);
 
         host.Tap("Pause Button");
         host.Tap("Home Button");
-        Assert.True(host.RunUntil(() => host.ActiveScene == BuildList.MainMenu, 10));
+        Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10));
         host.Step(2);
         host.Tap("Floor 1 Button");
-        Assert.True(host.RunUntil(() => host.ActiveScene == BuildList.FirstFloor, 10));
+        Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.FirstFloor, 10));
         host.Run(Tests.Content.Floors.IntroSeconds);
 
         Assert.True(host.Find("Building Exterior")!.ActiveSelf);

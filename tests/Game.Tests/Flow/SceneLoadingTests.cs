@@ -1,5 +1,5 @@
 using TowerSweep.Engine;
-using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
 

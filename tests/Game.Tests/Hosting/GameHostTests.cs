@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Hosting;
 
@@ -71,6 +72,18 @@ public class GameHostTests
         SceneManager.LoadScene(1);
         second.Step();
         Assert.Null(Manager.Instance);
+    }
+
+    [Fact]
+    public void Each_run_starts_with_the_kit_layers_and_the_game_tags_named()
+    {
+        using (GameHost.Start()) Tags.Register("Shield");
+
+        using var host = GameHost.Start();
+        Assert.Equal("Ragdoll", Layers.LayerToName(KitLayers.Ragdoll));
+        Assert.Equal(KitLayers.Companion, Layers.NameToLayer("Companion"));
+        Assert.All(new[] { KitTags.Player, KitTags.Enemy, GameTags.Hostage, GameTags.HostageTarget }, t => Assert.True(Tags.IsRegistered(t), t));
+        Assert.False(Tags.IsRegistered("Shield"));
     }
 
     [Fact]

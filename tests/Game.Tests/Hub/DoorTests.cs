@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Hub;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Hub;
 
@@ -131,7 +132,7 @@ public class DoorTests
 
     [Theory]
     [InlineData("Companion", Tags.Untagged)]
-    [InlineData("Enemy", Tags.Enemy)]
+    [InlineData("Enemy", KitTags.Enemy)]
     public void Only_the_player_opens_a_door(string name, string tag)
     {
         using var zones = new Zones();

@@ -1,10 +1,11 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Hub;
 
@@ -31,7 +32,7 @@ public class FloorOneEntryTests
         return host;
     }
 
-    static GameObject Player(GameHost host) => host.FindWithTag(Tags.Player) ?? throw new InvalidOperationException("no player shown");
+    static GameObject Player(GameHost host) => host.FindWithTag(KitTags.Player) ?? throw new InvalidOperationException("no player shown");
 
     /// <summary>Walks the player straight at the building until the condition holds.</summary>
     static bool WalkUntil(GameHost host, Func<bool> condition, double timeoutSeconds = 15)
@@ -100,7 +101,7 @@ public class FloorOneEntryTests
         }
 
         Assert.True(GameManager.hasEntererdBuilding);
-        Assert.Null(host.FindWithTag(Tags.Player));
+        Assert.Null(host.FindWithTag(KitTags.Player));
         Assert.Null(host.Find("Path Markers"));
         Assert.Null(host.Find("Entrance"));
         Assert.True(host.RunUntil(() => !ReferenceEquals(host.World.ActiveScene, outside), timeoutSeconds: 5));

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Hub;
@@ -14,7 +15,7 @@ public class PlayerTriggerDetectionTests
     /// <summary>The hub, counting its builds: a background reload from here builds it again.</summary>
     sealed class CountedHub : SceneDefinition
     {
-        readonly SceneDefinition hub = BuildList.Create()[BuildList.Hub];
+        readonly SceneDefinition hub = BuildList.Create()[BuildIndex.Hub];
         public int builds;
 
         public override string Name => hub.Name;
@@ -29,7 +30,7 @@ public class PlayerTriggerDetectionTests
     static (Zones, PlayerTriggerDetection) Start(CountedHub? hub = null)
     {
         var scenes = BuildList.Create();
-        if (hub is not null) scenes[BuildList.Hub] = hub;
+        if (hub is not null) scenes[BuildIndex.Hub] = hub;
         var zones = new Zones(GameHost.Start(new GameHostOptions { Scenes = scenes }));
         var detection = zones.Walker().AddComponent<PlayerTriggerDetection>();
         return (zones, detection);

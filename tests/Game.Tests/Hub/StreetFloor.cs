@@ -3,8 +3,9 @@ using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Hub;
 
@@ -24,7 +25,7 @@ sealed class StreetFloor : SceneDefinition
     public static SceneDefinition[] BuildList(StreetFloor floor)
     {
         var scenes = TowerSweep.Game.Content.BuildList.Create();
-        scenes[TowerSweep.Game.Content.BuildList.FirstFloor] = floor;
+        scenes[TowerSweep.Game.Core.BuildIndex.FirstFloor] = floor;
         return scenes;
     }
 
@@ -51,8 +52,8 @@ sealed class StreetFloor : SceneDefinition
     {
         var game = new GameObject("Game Manager").AddComponent<GameManager>();
         game.buildingInterior = inside;
-        game.player = Walker("Player", Tags.Player, Layers.Player);
-        game.companionAI = Walker("Companion", Tags.Untagged, Layers.Companion);
+        game.player = Walker("Player", KitTags.Player, KitLayers.Player);
+        game.companionAI = Walker("Companion", Tags.Untagged, KitLayers.Companion);
         game.waveSystemGO = new GameObject("Wave System");
         var intro = new GameObject("Interior Cutscene").AddComponent<Director>();
         intro.asset = new TimelineAsset("Interior Intro");
@@ -61,7 +62,7 @@ sealed class StreetFloor : SceneDefinition
         game.interiorBuildingCutsceneGO = intro.gameObject;
         game.interiorCutscene = intro;
         NewsBuildingExterior.Build(null, game);
-        FlowContent.Place(TowerSweep.Game.Content.BuildList.FirstFloor);
+        FlowContent.Place(TowerSweep.Game.Core.BuildIndex.FirstFloor);
     }
 
     static GameObject Walker(string name, string tag, int layer)

@@ -1,7 +1,9 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hub;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Hub;
 
@@ -12,13 +14,13 @@ public class TriggerZoneTests
     {
         using var zones = new Zones();
         var trigger = Zones.Volume("Hostage Gate", Tags.Untagged).AddComponent<ObjectTagTrigger>();
-        trigger.objectTag = Tags.Hostage;
+        trigger.objectTag = GameTags.Hostage;
         trigger.waitTime = 1f;
         int actions = 0;
         trigger.action += () => actions++;
-        var hostage = zones.Walker("Hostage", Tags.Hostage);
+        var hostage = zones.Walker("Hostage", GameTags.Hostage);
 
-        zones.Enter(zones.Walker("Grunt", Tags.Enemy));
+        zones.Enter(zones.Walker("Grunt", KitTags.Enemy));
         zones.Enter(hostage);
         zones.Leave(hostage);
         zones.Enter(hostage);

@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Hub;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Hub;
 
@@ -27,7 +28,7 @@ sealed class Zones : IDisposable
     }
 
     /// <summary>Something with a character controller, standing away from every volume.</summary>
-    public GameObject Walker(string name = "Player", string tag = Tags.Player)
+    public GameObject Walker(string name = "Player", string tag = KitTags.Player)
     {
         var go = new GameObject(name) { tag = tag };
         go.transform.Position = Away;
@@ -38,7 +39,7 @@ sealed class Zones : IDisposable
     /// <summary>A 2 m trigger box at the origin.</summary>
     public static GameObject Volume(string name, string tag, Vector3? at = null)
     {
-        var go = new GameObject(name) { tag = tag, layer = Layers.Trigger };
+        var go = new GameObject(name) { tag = tag, layer = KitLayers.Trigger };
         go.transform.Position = at ?? Vector3.Zero;
         var box = go.AddComponent<BoxCollider>();
         box.isTrigger = true;

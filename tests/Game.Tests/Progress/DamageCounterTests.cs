@@ -18,11 +18,11 @@ public class DamageCounterTests
         counter.SpawnDamage(37f);
         host.Step();
 
-        var number = Assert.Single(DamageNumber.Active);
+        var number = Assert.Single(DamageNumbers.Of(host.World).Active);
         Assert.Equal("37", number.text);
         Assert.Equal(2f, number.transform.Position.X);
         Assert.True(number.transform.Position.Y > 2.1f);
         host.Run(1.5);
-        Assert.Empty(DamageNumber.Active);
+        Assert.Empty(DamageNumbers.Of(host.World).Active);
     }
 }

@@ -38,7 +38,7 @@ public class BuildingEntryTests
         floor.host.Step();
 
         Assert.True(floor.Shown("Building Exterior"));
-        Assert.False(floor.Shown("Building Interior") || floor.Shown("NPC Wave System") || floor.Shown("Interior Cutscene"));
+        Assert.False(floor.Shown("Building Interior") || floor.Shown("NPC Wave System") || floor.Shown("Intro Cutscene"));
         Assert.True(floor.game.exteriorCutscene!.IsPlaying);
         Assert.Equal(1, floor.host.FindObject<FakeAds>()!.interstitialAsks);
         Assert.Equal(withMarkers, floor.Shown("Marker 0") && floor.Shown("Marker 1"));

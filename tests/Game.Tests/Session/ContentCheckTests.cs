@@ -1,9 +1,11 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
-using TowerSweep.Game.Content;
 using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Tests.Session;
 
@@ -14,7 +16,7 @@ public class ContentCheckTests
     [Fact]
     public void Every_shipped_floor_has_playable_entries_and_its_skill_tables_guns_and_rescue_zone()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildList.FirstFloor });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.FirstFloor });
         var catalog = AssetCatalog.Current;
         int previousEnemies = 0;
         for (int floor = 1; floor <= 4; floor++)
@@ -64,7 +66,7 @@ public class ContentCheckTests
         var waves = WaveSpawnerPlacement.Place(floor)!;
         int lastWave = waves.waveGenerator!.npcWavetype.Count - 1;
         host.Step(2);
-        while (host.FindAllWithTag(Tags.Enemy) is { Count: > 0 } enemies)
+        while (host.FindAllWithTag(KitTags.Enemy) is { Count: > 0 } enemies)
         {
             int wave = waves.waveCounter;
             Assert.Equal(wave >= 2, host.Find(RescueZoneTemplate.Address) is not null);

@@ -5,6 +5,7 @@ using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
@@ -38,7 +39,7 @@ public class EnemyTests
 
         Assert.Equal(["next wave", "enemy killed", "health zero", "tutorial", "drop at " + enemy.Name, "enemy dead"], order);
         Assert.Equal(0.6f, Time.timeScale);
-        Assert.All(parts, p => Assert.Equal(Layers.DeadBody, p.gameObject.layer));
+        Assert.All(parts, p => Assert.Equal(KitLayers.DeadBody, p.gameObject.layer));
         Assert.All(parts, p => Assert.Equal(4f / p.mass, p.velocity.X, 3));
         Assert.Equal(1, floor.waves.KillEnemyCounter);
 

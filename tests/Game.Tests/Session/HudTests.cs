@@ -125,7 +125,7 @@ public class HudTests
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(killMark, floor.Ui<Image>("Pause Kill Mark").sprite);
         Assert.Equal(rescueMark, floor.Ui<Image>("Pause Rescue Mark").sprite);
-        foreach (var hidden in new[] { "Joysticks", "Pause Button", "Health Container", "Companion Health Bar", "Kill Counter Box", "Kill Objective Panel" })
+        foreach (var hidden in new[] { "Joystick Container", "Pause Button", "Health Container", "Companion Health Bar", "Kill Counter", "Kill Objective Panel" })
             Assert.False(floor.Shown(hidden), hidden);
 
         floor.host.Tap("Resume Button");
@@ -134,7 +134,7 @@ public class HudTests
         Assert.False(floor.game.isPaused);
         Assert.Equal(1f, Time.timeScale);
         Assert.False(floor.Shown("Pause Panel"));
-        foreach (var shown in new[] { "Joysticks", "Pause Button", "Health Container", "Companion Health Bar", "Kill Counter Box", "Kill Objective Panel" })
+        foreach (var shown in new[] { "Joystick Container", "Pause Button", "Health Container", "Companion Health Bar", "Kill Counter", "Kill Objective Panel" })
             Assert.True(floor.Shown(shown), shown);
     }
 

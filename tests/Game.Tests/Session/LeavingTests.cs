@@ -1,5 +1,5 @@
 using TowerSweep.Engine;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 
 namespace TowerSweep.Game.Tests.Session;
@@ -66,7 +66,7 @@ public class LeavingTests
 
         Assert.True(floor.RunUntilLeft(scene));
 
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
         Assert.InRange(Time.realtimeSinceStartup - tapped, 1.55f, 1.62f);
         Assert.Equal(1f, Time.timeScale);
     }
@@ -84,7 +84,7 @@ public class LeavingTests
         floor.host.Tap("Home Button");
 
         Assert.True(floor.RunUntilLeft(scene, 0.2));
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 
     [Theory]
@@ -130,7 +130,7 @@ public class LeavingTests
         Assert.Equal(1, PrefsManager.LevelCompleted);
         Assert.Equal(2, PrefsManager.completedlevelNumber);
         Assert.True(floor.RunUntilLeft(scene, 0.2));
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public class LeavingTests
     {
         using var floor = Won(energy: energyBefore, withAds: true);
         var ads = floor.host.FindObject<FakeAds>()!;
-        Assert.Equal("600", floor.Text("Cash Earned"));
+        Assert.Equal("600", floor.Text("Cash Earned Text"));
         int cashAfterFloor = PrefsManager.PlayerTotalCash;
 
         ads.isRewardedAdLoaded = true;
@@ -149,13 +149,13 @@ public class LeavingTests
         Assert.True(floor.Shown("Overlay"));
         ads.Grant();
 
-        Assert.Equal("1200", floor.Text("Cash Earned"));
-        Assert.Equal("1200", floor.Text("Cash Earned Token Text"));
+        Assert.Equal("1200", floor.Text("Cash Earned Text"));
+        Assert.Equal("1200", floor.Text("Cash Token Text"));
         Assert.Equal(cashAfterFloor + 600, PrefsManager.PlayerTotalCash);
         Assert.Equal(1300 + 1200, PrefsManager.PlayerTotalCash);
         Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);
         Assert.True(floor.RunUntilLeft(scene));
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 
     [Theory]
@@ -188,6 +188,6 @@ public class LeavingTests
         var scene = floor.host.World.ActiveScene;
         floor.host.Tap("Continue Button");
         Assert.True(floor.RunUntilLeft(scene, 0.2));
-        Assert.Equal(BuildList.MainMenu, floor.host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 }

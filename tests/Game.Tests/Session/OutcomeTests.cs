@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Characters;
@@ -34,19 +35,19 @@ public class OutcomeTests
     {
         using var floor = Cleared(completedBefore);
 
-        Assert.Equal("FLOOR CLEARED", floor.Text("Outcome Title"));
-        Assert.Equal(xpText, floor.Text("XP Earned"));
+        Assert.Equal("FLOOR CLEARED", floor.Text("Level Status Title"));
+        Assert.Equal(xpText, floor.Text("XP Earned Text"));
         Assert.Equal(xpAfter, PrefsManager.playerTotalXP);
         Assert.Equal(completedAfter, PrefsManager.completedlevelNumber);
         Assert.Equal(levelCompleted, PrefsManager.LevelCompleted);
-        Assert.Equal("600", floor.Text("Cash Earned"));
-        Assert.Equal("600", floor.Text("Cash Earned Token Text"));
+        Assert.Equal("600", floor.Text("Cash Earned Text"));
+        Assert.Equal("600", floor.Text("Cash Token Text"));
         Assert.Equal(1300 + 600, PrefsManager.PlayerTotalCash);
-        Assert.Equal("bg_win", floor.Ui<Image>("Outcome Background").sprite);
-        Assert.Equal("logo_win", floor.Ui<Image>("Outcome Logo").sprite);
-        Assert.True(floor.Shown("Reward Info") && floor.Shown("Claim 2X Button"));
+        Assert.Equal(HudBuilder.OutcomeBackgrounds[0], floor.Ui<Image>("Outcome Background").sprite);
+        Assert.Equal(HudBuilder.OutcomeLogos[0], floor.Ui<Image>("Player Logo").sprite);
+        Assert.True(floor.Shown("Reward Info Panel") && floor.Shown("Claim 2X Button"));
         Assert.False(floor.Shown("Skip Level Button"));
-        foreach (var hidden in new[] { "Pause Button", "Kill Counter Box", "Kill Objective Panel", "Health Container", "Companion Health Bar" })
+        foreach (var hidden in new[] { "Pause Button", "Kill Counter", "Kill Objective Panel", "Health Container", "Companion Health Bar" })
             Assert.False(floor.Shown(hidden), hidden);
         Assert.Equal(0f, floor.game.weaponAmmoDisplay!.alpha);
         Assert.False(floor.game.joystickContainerCV!.blocksRaycasts);
@@ -68,16 +69,16 @@ public class OutcomeTests
         floor.KillPlayer();
         floor.host.Run(2);
 
-        Assert.Equal("WASTED", floor.Text("Outcome Title"));
+        Assert.Equal("WASTED", floor.Text("Level Status Title"));
         Assert.True(floor.game.isPaused);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(skip, floor.Shown("Skip Level Button"));
-        Assert.False(floor.Shown("Claim 2X Button") || floor.Shown("Reward Info") || floor.Shown("Player UI"));
+        Assert.False(floor.Shown("Claim 2X Button") || floor.Shown("Reward Info Panel") || floor.Shown("Player UI"));
         Assert.Equal(new Vector2(continueX, 0f), floor.game.continueBtn!.anchoredPosition);
         Assert.Equal(new Vector2(restartX, 0f), floor.game.restartBtn!.anchoredPosition);
-        Assert.Equal("0", floor.Text("Cash Earned"));
-        Assert.Equal("0", floor.Text("XP Earned"));
-        Assert.Equal("bg_lose", floor.Ui<Image>("Outcome Background").sprite);
+        Assert.Equal("0", floor.Text("Cash Earned Text"));
+        Assert.Equal("0", floor.Text("XP Earned Text"));
+        Assert.Equal(HudBuilder.OutcomeBackgrounds[1], floor.Ui<Image>("Outcome Background").sprite);
         Assert.Equal(SessionFloor.NotDone, floor.Ui<Image>("Outcome Kill Mark").sprite);
         Assert.Equal(completed, PrefsManager.completedlevelNumber);
     }
@@ -89,6 +90,9 @@ public class OutcomeTests
     {
         using var floor = SessionFloor.Start("E");
         floor.PlayIntro();
+        var buttons = floor.game.btnsContainerLevelProgressPanel!;
+        var buttonsBuiltAt = buttons.gameObject.GetComponent<RectTransform>()!.anchoredPosition;
+        var rewardsBuiltAt = floor.game.rewardInfoContainer!.Position;
         if (won)
         {
             floor.Kill(1);
@@ -99,16 +103,15 @@ public class OutcomeTests
             floor.KillPlayer();
             floor.host.Run(2);
         }
-        var buttons = floor.game.btnsContainerLevelProgressPanel!;
         floor.host.Run(1.9);
-        Assert.Equal(Hud.ButtonsHidden, buttons.gameObject.GetComponent<RectTransform>()!.anchoredPosition);
+        Assert.Equal(buttonsBuiltAt, buttons.gameObject.GetComponent<RectTransform>()!.anchoredPosition);
 
         floor.host.Run(2.5);
 
         Assert.Equal(floor.game.levelStatusTxtTransform!.Position, floor.game.levelStatusTitleTxt!.transform.Position);
         Assert.Equal(Vector3.One, floor.game.levelInfoContainer!.LocalScale);
-        Assert.Equal(floor.game.btnsConatinerTransform_Win!.Position, buttons.Position);
-        Assert.Equal(won ? floor.game.rewardInfoContainerTransform!.Position : new Vector3(960f, -460f, 0f), floor.game.rewardInfoContainer!.Position);
+        Assert.Equal((won ? floor.game.btnsConatinerTransform_Win : floor.game.btnsConatinerTransform_lose)!.Position, buttons.Position);
+        Assert.Equal(won ? floor.game.rewardInfoContainerTransform!.Position : rewardsBuiltAt, floor.game.rewardInfoContainer.Position);
         Assert.Equal(won ? 1f : 0f, Time.timeScale);
     }
 
@@ -128,6 +131,23 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void A_top_floor_whose_last_enemy_falls_after_the_player_is_lost_at_once()
+    {
+        using var floor = SessionFloor.Start(new SessionFloor.Setup { floor = 4, completedFloors = 3 }, "EE");
+        floor.PlayIntro();
+        floor.Kill(1);
+        floor.KillPlayer();
+
+        floor.Kill(1);
+        GameManager.RaiseLevelComplete();
+
+        Assert.Equal("WASTED", floor.Text("Level Status Title"));
+        floor.host.Run(2);
+        Assert.Equal("WASTED", floor.Text("Level Status Title"));
+        Assert.Equal(3, PrefsManager.completedlevelNumber);
+    }
+
+    [Fact]
     public void An_outcome_asked_for_while_enemies_remain_leaves_the_floor_playing()
     {
         using var floor = SessionFloor.Start("EE");
@@ -137,11 +157,11 @@ public class OutcomeTests
         floor.game.LevelProgressStatus();
         floor.host.Step();
 
-        Assert.False(floor.Shown("Outcome Screen"));
+        Assert.False(floor.Shown("Level Progress Status Panel"));
         Assert.True(floor.Shown("Pause Button"));
         Assert.Equal(1f, floor.game.joystickContainerCV!.alpha);
         floor.Kill(1);
         floor.game.LevelProgressStatus();
-        Assert.Equal("FLOOR CLEARED", floor.Text("Outcome Title"));
+        Assert.Equal("FLOOR CLEARED", floor.Text("Level Status Title"));
     }
 }

@@ -19,11 +19,11 @@ public class TimeEffectsTests
         Assert.True(floor.game.IsPlayerDead);
         floor.host.Run(3.8);
         Assert.Equal(0, heard);
-        Assert.False(floor.Shown("Outcome Screen"));
+        Assert.False(floor.Shown("Level Progress Status Panel"));
         floor.host.Run(0.1);
 
         Assert.Equal(1, heard);
-        Assert.Equal("WASTED", floor.Text("Outcome Title"));
+        Assert.Equal("WASTED", floor.Text("Level Status Title"));
     }
 
     [Fact]

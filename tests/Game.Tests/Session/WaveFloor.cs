@@ -1,12 +1,14 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
+using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 
 namespace TowerSweep.Game.Tests.Session;
@@ -35,9 +37,9 @@ sealed class WaveFloor : IDisposable
         PrefsManager.levelNo = floor;
         PrefsManager.GamplayTutorialFirstTime = 1;
         var catalog = AssetCatalog.Of(host.World);
-        catalog.Register(new Template(Enemy, parent => new GameObject(Enemy, parent) { tag = Tags.Enemy }));
+        catalog.Register(new Template(Enemy, parent => new GameObject(Enemy, parent) { tag = KitTags.Enemy }));
 
-        exit = new GameObject("Hostage Exit") { tag = Tags.HostageTarget };
+        exit = new GameObject("Hostage Exit") { tag = GameTags.HostageTarget };
         exit.transform.Position = new Vector3(-12f, 0f, 0f);
         var exitVolume = exit.AddComponent<BoxCollider>();
         exitVolume.isTrigger = true;
@@ -58,7 +60,7 @@ sealed class WaveFloor : IDisposable
         }
         panel.SetActive(false);
 
-        player = new GameObject("Player") { tag = Tags.Player };
+        player = new GameObject("Player") { tag = KitTags.Player };
         player.transform.Position = new Vector3(0f, 0f, -8f);
         player.AddComponent<CharacterController>();
         RescueMarkerTemplate.Template.Instantiate(player.transform);
@@ -117,7 +119,7 @@ sealed class WaveFloor : IDisposable
     public static NPCsCharacteristics Entry(string address, NPCType type, NPCSkillScore score = NPCSkillScore.score1) =>
         new() { enemies = new AssetReference(address), nPCTypes = type, nPCSkillScore = score };
 
-    public List<GameObject> Enemies => host.FindAllWithTag(Tags.Enemy);
+    public List<GameObject> Enemies => host.FindAllWithTag(KitTags.Enemy);
 
     public List<HostageManager> Hostages => host.FindObjects<HostageManager>();
 

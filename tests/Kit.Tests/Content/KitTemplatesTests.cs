@@ -15,11 +15,11 @@ public class KitTemplatesTests : KitFixture
     public KitTemplatesTests() : base([new KitPlayground()]) => KitTemplates.RegisterAll(AssetCatalog.Of(world));
 
     [Theory]
-    [InlineData("Player", "Player", Layers.Player)]
-    [InlineData("Companion", "Untagged", Layers.Companion)]
-    [InlineData("EnemyGrunt1", "Enemy", Layers.Enemy)]
-    [InlineData("EnemyGrunt4", "Enemy", Layers.Enemy)]
-    [InlineData("EnemyBoss", "Enemy", Layers.Enemy)]
+    [InlineData("Player", "Player", KitLayers.Player)]
+    [InlineData("Companion", "Untagged", KitLayers.Companion)]
+    [InlineData("EnemyGrunt1", "Enemy", KitLayers.Enemy)]
+    [InlineData("EnemyGrunt4", "Enemy", KitLayers.Enemy)]
+    [InlineData("EnemyBoss", "Enemy", KitLayers.Enemy)]
     public void Characters_load_by_address_on_their_side_with_a_rig_on_their_layer(string address, string tag, int layer)
     {
         var handle = AssetCatalog.Of(world).InstantiateAsync(address);
@@ -79,7 +79,7 @@ public class KitTemplatesTests : KitFixture
         world.LoadNow(0);
         var people = world.FindObjects<Health>();
         Assert.Equal(4, people.Count);
-        Assert.NotNull(world.FindWithTag(Tags.Player)!.GetComponent<ShooterManager>()!.rightHandWeapon);
+        Assert.NotNull(world.FindWithTag(KitTags.Player)!.GetComponent<ShooterManager>()!.rightHandWeapon);
 
         Run(15);
 

@@ -16,7 +16,7 @@ public class CoverTests : KitFixture
     {
         var point = Spawn(() =>
         {
-            var go = new GameObject("Cover") { layer = Layers.Trigger };
+            var go = new GameObject("Cover") { layer = KitLayers.Trigger };
             go.AddComponent<CoverPoint>().isLowCover = low;
             return go;
         }, new Vector3(0f, 0f, 3f));

@@ -1,4 +1,3 @@
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Weapons;

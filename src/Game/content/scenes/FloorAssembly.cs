@@ -4,9 +4,12 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Combat;
+using TowerSweep.Game.Content.Building;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Content;
 using TowerSweep.Kit.Weapons;
 using TowerSweep.Kit.Player;
@@ -16,24 +19,28 @@ namespace TowerSweep.Game.Content.Scenes;
 /// <summary>
 /// One load of a floor: the build steps in order and what they leave for the later ones. Everything wakes
 /// together when the scene is activated, so the last step can still hand the managers their references.
+/// A story that plays a floor's session without its building derives from it, leaves out the building
+/// steps it does not need and brings its own cast, waves or street; the managers, the display and how
+/// they are wired stay the floor's own.
 /// </summary>
-internal sealed class FloorAssembly(OfficeFloorScene plan)
+internal class FloorAssembly(OfficeFloorScene plan)
 {
     public const string InteriorName = "Building Interior";
 
     /// <summary>What the aim ray stops at: walls and cover block it, enemies are what it looks for.</summary>
-    static readonly int AimMask = Layers.Mask(Layers.Default, Layers.Cover, Layers.Enemy);
+    static readonly int AimMask = Layers.Mask(Layers.Default, KitLayers.Cover, KitLayers.Enemy);
+
+    const string StartingGun = "P18C";
 
     OfficeKit kit = null!;
     Elevator? elevator;
-    const string StartingGun = "P18C";
 
-    GameObject? player;
-    GameObject? companion;
-    ThirdPersonCamera? rig;
-    NPCWaveSystem? waves;
-    GameManager? game;
-    FloorHud? hud;
+    public GameObject? Player { get; protected set; }
+    public GameObject? Companion { get; protected set; }
+    public ThirdPersonCamera? Rig { get; protected set; }
+    public GameManager? Game { get; private set; }
+    public NPCWaveSystem? Waves { get; private set; }
+    public FloorHud? Hud { get; private set; }
 
     public void Rooms()
     {
@@ -59,53 +66,63 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         foreach (var (x, z, width, depth, wave) in plan.WaveZones) kit.WaveZone(x, z, width, depth, wave);
     }
 
-    public void Characters()
+    /// <summary>The kit's player with the starting pistol and the rescue marker, its camera rig and the companion.</summary>
+    public virtual void Characters()
     {
         var facing = MathX.Euler(0f, plan.PlayerYaw, 0f);
-        player = Place(KitTemplates.PlayerAddress, plan.PlayerStart, facing);
-        companion = Place(KitTemplates.CompanionAddress, plan.CompanionStart, facing);
-        rig = Place(KitTemplates.CameraRigAddress, plan.PlayerStart, facing)?.GetComponent<ThirdPersonCamera>();
-        if (player is not null)
+        Player = Place(KitTemplates.PlayerAddress, plan.PlayerStart, facing);
+        Companion = Place(KitTemplates.CompanionAddress, plan.CompanionStart, facing);
+        Rig = Place(KitTemplates.CameraRigAddress, plan.PlayerStart, facing)?.GetComponent<ThirdPersonCamera>();
+        if (Player is not null)
         {
-            player.AddComponent<PlayerDeathRelay>();
-            player.AddComponent<PlayerCoverState>();
+            Player.AddComponent<PlayerDeathRelay>();
+            Player.AddComponent<PlayerCoverState>();
             // The starting pistol, until the loadout hands over the gun picked in the shop.
-            CharacterBuilder.Equip(player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(player));
+            CharacterBuilder.Equip(Player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(Player));
             // Nothing on a floor refills spare rounds yet, so the pistol's reserve must not run dry mid-floor;
             // the clip still empties and reloads.
-            if (player.GetComponent<AmmoStore>() is { } ammo) ammo.unlimited = true;
-            RescueMarkerTemplate.Template.Instantiate(player.transform);
-            if (rig is not null) KitTemplates.ConnectCamera(player, rig);
+            if (Player.GetComponent<AmmoStore>() is { } ammo) ammo.unlimited = true;
+            RescueMarkerTemplate.Template.Instantiate(Player.transform);
+            if (Rig is not null) KitTemplates.ConnectCamera(Player, Rig);
         }
-        companion?.AddComponent<CompanionHandler>();
+        Companion?.AddComponent<CompanionHandler>();
     }
 
     public void Managers()
     {
-        game = new GameObject("Game Manager").AddComponent<GameManager>();
-        waves = WaveSpawnerPlacement.Place(plan.Floor);
+        Game = new GameObject("Game Manager").AddComponent<GameManager>();
+        Waves = PlaceWaves();
+        PlaceServices();
+    }
+
+    /// <summary>The floor's shipped waves with their spawn points and rescue zone.</summary>
+    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Floor);
+
+    /// <summary>The floor's economy, and the loader and music every scene carries.</summary>
+    protected virtual void PlaceServices()
+    {
         var economy = new GameObject("Economy Manager").AddComponent<EconomyManager>();
-        economy.nPCWaveSystem = waves;
+        economy.nPCWaveSystem = Waves;
         FlowContent.Place(plan.BuildIndex);
     }
 
     public void Display()
     {
-        hud = HudBuilder.Build();
-        if (player is null || rig is null || game is null) return;
-        HudBuilder.NestControls(hud, ControlsHud.Place(player, rig, game).Canvas);
+        Hud = HudBuilder.Build();
+        if (Player is null || Rig is null || Game is null) return;
+        HudBuilder.NestControls(Hud, ControlsHud.Place(Player, Rig, Game).Canvas);
     }
 
     public void Cutscene()
     {
-        if (game is null || hud is null) return;
+        if (Game is not { } game || Hud is not { } hud) return;
         var (intro, camera) = IntroCutscene.Build(null, $"{plan.Name} Intro", game, plan.IntroEndSignals, plan.IntroShots());
         game.cutsceneMainCam = camera;
-        game.player = player;
-        game.companionAI = companion;
-        game.aim = player?.GetComponent<Animator>();
-        game.tpPlayerCam = rig?.gameObject;
-        game.npcWaveSystem = waves;
+        game.player = Player;
+        game.companionAI = Companion;
+        game.aim = Player?.GetComponent<Animator>();
+        game.tpPlayerCam = Rig?.gameObject;
+        game.npcWaveSystem = Waves;
         game.elevatorEntranceParticleSpawnPoint = elevator?.markerPoint;
         game.enemyLayer = AimMask;
         hud.HandTo(game);
@@ -118,9 +135,12 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         game.buildingInterior = kit.Root.gameObject;
         game.interiorBuildingCutsceneGO = intro.gameObject;
         game.interiorCutscene = intro;
-        game.waveSystemGO = waves?.gameObject;
-        NewsBuildingExterior.Build(null, game);
+        game.waveSystemGO = Waves?.gameObject;
+        PlaceExterior(game);
     }
+
+    /// <summary>The street outside, wired into the manager.</summary>
+    protected virtual void PlaceExterior(GameManager game) => NewsBuildingExterior.Build(null, game);
 
     static GameObject? Place(string address, Vector3 position, Quaternion rotation)
     {

@@ -1,8 +1,9 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
-using static TowerSweep.Game.Content.Scenes.HudParts;
+using static TowerSweep.Game.Content.Hud.HudParts;
 
 namespace TowerSweep.Game.Content.Scenes;
 

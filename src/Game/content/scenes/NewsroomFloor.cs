@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes;

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
+using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes;
@@ -15,7 +16,7 @@ public abstract class OfficeFloorScene : SceneDefinition
 
     /// <summary>1 to 4; the build index is one more.</summary>
     public int Floor { get; }
-    public int BuildIndex => Floor + 1;
+    public int BuildIndex => Core.BuildIndex.OfFloor(Floor);
     public override string Name => "Floor" + Floor;
 
     public abstract OfficePalette Palette { get; }

@@ -4,9 +4,10 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content.Audio;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit.Body;
 
 namespace TowerSweep.Game.Content.Templates;
 
@@ -38,7 +39,7 @@ public static class HostageTemplate
 
     static GameObject Build(Transform? parent, string name, BodyColors colors)
     {
-        var root = new GameObject(name, parent) { tag = Tags.Hostage };
+        var root = new GameObject(name, parent) { tag = GameTags.Hostage };
         CharacterBody.Build(root, colors);
         root.AddComponent<Animator>().Controller = Controller;
 

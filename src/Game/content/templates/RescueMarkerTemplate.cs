@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Content.Templates;
 
@@ -13,7 +14,7 @@ public static class RescueMarkerTemplate
 {
     public static readonly Template Template = new("Rescue Marker", parent =>
     {
-        var root = new GameObject("Rescue Marker", parent) { tag = HostageRescueZoneTrigger.RescueTag, layer = Layers.Trigger };
+        var root = new GameObject("Rescue Marker", parent) { tag = HostageRescueZoneTrigger.RescueTag, layer = KitLayers.Trigger };
         root.transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         var volume = root.AddComponent<SphereCollider>();
         volume.isTrigger = true;

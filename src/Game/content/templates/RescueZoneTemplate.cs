@@ -3,6 +3,7 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Content.Templates;
 
@@ -21,7 +22,7 @@ public static class RescueZoneTemplate
 
     static GameObject Build(Transform? parent)
     {
-        var root = new GameObject(Address, parent) { layer = Layers.Trigger };
+        var root = new GameObject(Address, parent) { layer = KitLayers.Trigger };
         var volume = root.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.size = new Vector3(Width, 2f, Width);

@@ -1,0 +1,128 @@
+using System.Globalization;
+using TowerSweep.Engine;
+using TowerSweep.Engine.Animation;
+using TowerSweep.Engine.UI;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
+using static TowerSweep.Game.Content.Hud.HudParts;
+
+namespace TowerSweep.Game.Content.Hud;
+
+/// <summary>
+/// Builds a floor's display on its own canvas: the player's own pieces (ammunition, and the touch controls
+/// once nested) at the bottom, health bars and totals along the top, the kill counter and the two sliding
+/// objective panels in the middle, and the pause panel and outcome screen, hidden until asked for.
+/// </summary>
+public static partial class HudBuilder
+{
+    public const int SortingOrder = 10;
+    public const string DoneMark = "icon.check";
+    public const string NotDoneMark = "icon.cross";
+    /// <summary>Element 0 the done mark, element 1 the not-done mark.</summary>
+    public static readonly string[] StatusMarks = [DoneMark, NotDoneMark];
+
+    static readonly Color PlayerHealth = new(0.36f, 0.86f, 0.42f);
+    static readonly Color CompanionHealth = new(0.3f, 0.68f, 0.36f);
+    static readonly Color Energy = new(0.35f, 0.8f, 1f);
+    const int ShownEnergyMax = 5;
+
+    public static FloorHud Build(Transform? parent = null)
+    {
+        var hud = new FloorHud();
+        var canvasGo = new GameObject("HUD Canvas", parent);
+        hud.canvas = canvasGo.AddComponent<Canvas>();
+        hud.canvas.sortingOrder = SortingOrder;
+        var root = canvasGo.transform;
+
+        BuildPlayerUI(hud, root);
+        BuildHealth(hud, root);
+        BuildCounters(hud, root);
+        BuildObjectives(hud, root);
+        BuildPausePanel(hud, root);
+        BuildOutcomeScreen(hud, root);
+        BuildEnergyPanels(hud, root);
+        return hud;
+    }
+
+    static void BuildHealth(FloorHud hud, Transform root)
+    {
+        var health = Panel("Health Container", root, TopLeft, new Vector2(270f, -62f), new Vector2(460f, 84f));
+        hud.healthContainer = health.gameObject;
+        Picture("Health Icon", health.transform, "icon.health", Centre, new Vector2(-182f, 0f), new Vector2(60f));
+        hud.healthFiller = Bar("Health Filler", health.transform, new Vector2(38f, 0f), new Vector2(350f, 40f), PlayerHealth);
+        hud.healthAmountText = Label("Health Text", health.transform, "100 / 100", 28, new Vector2(38f, 0f), new Vector2(350f, 40f));
+
+        var companion = Panel("Companion Health Bar", root, TopLeft, new Vector2(235f, -145f), new Vector2(390f, 56f));
+        hud.companionHealthBar = companion.gameObject;
+        Label("Companion Label", companion.transform, "ALLY", 24, new Vector2(-140f, 0f), new Vector2(90f, 40f), CompanionHealth);
+        hud.companionHealthFiller = Bar("Companion Health Filler", companion.transform, new Vector2(40f, 0f), new Vector2(280f, 22f), CompanionHealth);
+    }
+
+    static void BuildCounters(FloorHud hud, Transform root)
+    {
+        hud.waveContainerUI = Rect("Wave Container", root, Top, new Vector2(0f, -52f), new Vector2(300f, 76f)).gameObject;
+        var box = Panel("Kill Counter", hud.waveContainerUI.transform, Centre, Vector2.Zero, new Vector2(300f, 76f));
+        Label("Kill Counter Label", box.transform, "KILLS", 22, new Vector2(-88f, 0f), new Vector2(100f, 40f), Gold);
+        hud.numberofEnemiesTxt = Label("Kill Counter Text", box.transform, "0 / 0", 42, new Vector2(40f, 0f), new Vector2(190f, 60f));
+
+        var cash = Panel("Cash Total", root, TopRight, new Vector2(-330f, -56f), new Vector2(270f, 68f));
+        Picture("Cash Icon", cash.transform, "icon.cash", Centre, new Vector2(-100f, 0f), new Vector2(52f));
+        hud.totalCashEarnedTxt = Label("Total Cash Text", cash.transform, "0", 36, new Vector2(30f, 0f), new Vector2(190f, 56f), Gold, TextAlignment.Right);
+
+        var xp = Panel("XP Total", root, TopRight, new Vector2(-330f, -134f), new Vector2(270f, 68f));
+        Picture("XP Icon", xp.transform, "icon.xp", Centre, new Vector2(-100f, 0f), new Vector2(52f));
+        hud.totalXPEarnedTxt = Label("Total XP Text", xp.transform, "0 / 240", 34, new Vector2(30f, 0f), new Vector2(190f, 56f), Gold, TextAlignment.Right);
+
+        var energy = Panel("Energy Total", root, TopRight, new Vector2(-600f, -56f), new Vector2(240f, 68f));
+        Picture("Energy Icon", energy.transform, "icon.energy", Centre, new Vector2(-88f, 0f), new Vector2(50f));
+        // What is stored, until an energy manager keeps the counter up to date.
+        int stored = Math.Clamp(PrefsManager.TotalEnergyToPlay, 0, ShownEnergyMax);
+        hud.energyFiller = Bar("Energy Filler", energy.transform, new Vector2(12f, 0f), new Vector2(110f, 22f), Energy);
+        hud.energyFiller.fillAmount = stored / (float)ShownEnergyMax;
+        hud.totalEnergyTxt = Label("Energy Text", energy.transform, stored.ToString(CultureInfo.InvariantCulture), 34, new Vector2(90f, 0f), new Vector2(50f, 56f));
+
+        hud.pauseButton = IconButton("Pause Button", root, "icon.pause", TopRight, new Vector2(-92f, -88f), 120f);
+    }
+
+    static void BuildObjectives(FloorHud hud, Transform root)
+    {
+        var kill = Panel("Kill Objective Panel", root, Top, new Vector2(0f, ObjectivePanelSlide.HiddenY), new Vector2(700f, 92f));
+        hud.killenemyObjectivePanel = kill.rectTransform;
+        hud.killenemyObjectivePanelTxt = Label("Kill Objective Text", kill.transform, "Kill all enemies", 44, Vector2.Zero, new Vector2(680f, 80f));
+
+        var general = Panel("Objective Panel", root, Top, new Vector2(0f, ObjectivePanelSlide.HiddenY), new Vector2(860f, 92f));
+        hud.objectivePanelGO = general.gameObject;
+        hud.objectivePanelTxt = Label("Objective Text", general.transform, "", 44, Vector2.Zero, new Vector2(840f, 80f), Gold);
+        hud.objectivePanelAnimator = general.gameObject.AddComponent<Animator>();
+        hud.objectivePanelAnimator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        hud.objectivePanelAnimator.Controller = ObjectivePanelSlide.Controller();
+        var slide = general.gameObject.AddComponent<ObjectivePanelSlide>();
+        slide.animator = hud.objectivePanelAnimator;
+        slide.panel = general.rectTransform;
+        general.gameObject.SetActive(false);
+    }
+
+    static void BuildPlayerUI(FloorHud hud, Transform root)
+    {
+        hud.playerUI = Stretch("Player UI", root).gameObject;
+        var ammo = Panel("Weapon Ammo Display", hud.playerUI.transform, BottomRight, new Vector2(-200f, 62f), new Vector2(330f, 96f));
+        hud.weaponAmmoDisplay = ammo.gameObject.AddComponent<CanvasGroup>();
+        Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-80f, 0f), new Vector2(150f, 75f));
+        Label("Ammo Text", ammo.transform, "", 38, new Vector2(80f, 0f), new Vector2(150f, 60f));
+    }
+
+    /// <summary>
+    /// Nests a canvas of touch controls at the bottom of the player's display: drawn under every other
+    /// piece (which so wins the taps over the joystick areas) and gone with the display in cutscenes.
+    /// </summary>
+    public static void NestControls(FloorHud hud, Canvas controls)
+    {
+        controls.transform.SetParent(hud.playerUI.transform, worldPositionStays: false);
+        controls.transform.SetAsFirstSibling();
+        var rt = RectTransform.Of(controls.gameObject);
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        rt.anchoredPosition = Vector2.Zero;
+    }
+}
