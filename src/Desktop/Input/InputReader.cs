@@ -11,7 +11,8 @@ namespace TowerSweep.Desktop.Input;
 /// Reads the mouse, fingers and keys once a frame, before the world's frame, and hands them to the game:
 /// the left button acts as a finger (pointer 0) and fingers as pointers 1 and up, both as UI pointer
 /// events; W A S D and the arrows write the movement axes; holding the right button, or dragging from an
-/// empty spot of the screen's right half, turns the camera through the look axes; Escape asks for a pause.
+/// empty spot of the screen's right half, turns the camera through the look axes; Escape asks to go back
+/// and the window losing focus asks for a pause.
 /// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
 /// joystick writing them meanwhile keeps its say.
 /// </summary>
@@ -27,6 +28,7 @@ internal sealed class InputReader : IPointerSink
     readonly Vector2[] lastAt = new Vector2[UISystem.MaxPointers];
     bool mouseHeld;
     int lookPointer = -1;
+    bool hadFocus = Raylib.IsWindowFocused();
     Vector2 lookTurn;
     readonly AxisWriter horizontal = new(InputAxes.Horizontal);
     readonly AxisWriter vertical = new(InputAxes.Vertical);
@@ -46,7 +48,17 @@ internal sealed class InputReader : IPointerSink
         ReadPointers(space);
         ReadMovementKeys();
         ReadLook(space);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) InputEvents.RequestPause();
+        ReadRequests();
+    }
+
+    // The key queue keeps a tap whose press and release fell within one frame, which the key state misses.
+    void ReadRequests()
+    {
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            if (key == (int)KeyboardKey.Escape) InputEvents.RequestBack();
+        bool focused = Raylib.IsWindowFocused();
+        if (hadFocus && !focused) InputEvents.RequestPause();
+        hadFocus = focused;
     }
 
     // raylib maps the first finger onto the mouse on touch screens, so the mouse is read only while no finger is down.
