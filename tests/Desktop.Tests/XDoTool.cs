@@ -37,6 +37,14 @@ public static class XDoTool
         Thread.Sleep(100);
     }
 
+    /// <summary>Presses and lifts a mouse button over a window pixel at once, so both land within one frame, as a touchpad tap does.</summary>
+    public static void QuickClick(string window, int x, int y, int button = 1)
+    {
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("click", button.ToString());
+        Thread.Sleep(200);
+    }
+
     /// <summary>Presses and lifts a key at once, so both land within one frame, as a quick tap does.</summary>
     public static void Tap(string key)
     {

@@ -16,7 +16,7 @@ namespace TowerSweep.Desktop.Input;
 /// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
 /// joystick writing them meanwhile keeps its say.
 /// </summary>
-internal sealed class InputReader : IPointerSink
+internal sealed class InputReader : IPointerSink, IDisposable
 {
     /// <summary>Camera turn per canvas unit of mouse or finger travel.</summary>
     public const float DegreesPerCanvasUnit = 0.15f;
@@ -26,7 +26,9 @@ internal sealed class InputReader : IPointerSink
     readonly PressedButtons pressed;
     readonly TouchTracker touches = new();
     readonly Vector2[] lastAt = new Vector2[UISystem.MaxPointers];
-    bool mouseHeld;
+    readonly MousePointer mouse = new();
+    readonly ButtonEdges edges = new();
+    readonly X11RawButtons? rawButtons = X11RawButtons.Open();
     int lookPointer = -1;
     bool hadFocus = Raylib.IsWindowFocused();
     Vector2 lookTurn;
@@ -61,23 +63,24 @@ internal sealed class InputReader : IPointerSink
         hadFocus = focused;
     }
 
-    // raylib maps the first finger onto the mouse on touch screens, so the mouse is read only while no finger is down.
+    // raylib maps the first finger onto the mouse on touch screens, so the mouse is read only while no finger
+    // is down. Its button comes as the frame's presses and lifts in order, from the X server where it can.
     void ReadPointers(WindowSpace space)
     {
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
+        edges.Clear();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (rawButtons is not null) rawButtons.Read(edges);
+        else if (down != mouse.Held) edges.Add(down);
         if (count > 0 || touches.AnyDown)
         {
             Span<Touch> current = stackalloc Touch[count];
             for (int i = 0; i < count; i++) current[i] = new Touch(Raylib.GetTouchPointId(i), space.ToCanvas(Raylib.GetTouchPosition(i)));
-            if (mouseHeld) Up(0, lastAt[0]);
+            mouse.LetGo(this);
             touches.Update(current, this);
             return;
         }
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var at = space.ToCanvas(Raylib.GetMousePosition());
-        if (down && !mouseHeld) Down(0, at);
-        else if (down && at != lastAt[0]) Drag(0, at);
-        else if (!down && mouseHeld) Up(0, at);
+        mouse.Update(edges, down, Raylib.IsCursorOnScreen(), space.ToCanvas(Raylib.GetMousePosition()), this);
     }
 
     void ReadMovementKeys()
@@ -111,14 +114,14 @@ internal sealed class InputReader : IPointerSink
         if (at.X >= ui.CanvasSize.X / 2f && UISystem.HandlerOf<IPointerClickHandler>(hit) is null && UISystem.HandlerOf<IDragHandler>(hit) is null)
             lookPointer = pointer;
         ui.Queue(PointerPhase.Down, at, pointer);
-        Moved(pointer, at, held: true);
+        lastAt[pointer] = at;
     }
 
     public void Drag(int pointer, Vector2 at)
     {
         if (pointer == lookPointer) lookTurn += at - lastAt[pointer];
         ui.Queue(PointerPhase.Drag, at, pointer);
-        Moved(pointer, at, held: true);
+        lastAt[pointer] = at;
     }
 
     public void Up(int pointer, Vector2 at)
@@ -126,14 +129,10 @@ internal sealed class InputReader : IPointerSink
         pressed.Release(pointer);
         if (pointer == lookPointer) lookPointer = -1;
         ui.Queue(PointerPhase.Up, at, pointer);
-        Moved(pointer, at, held: false);
+        lastAt[pointer] = at;
     }
 
-    void Moved(int pointer, Vector2 at, bool held)
-    {
-        lastAt[pointer] = at;
-        if (pointer == 0) mouseHeld = held;
-    }
+    public void Dispose() => rawButtons?.Dispose();
 
     static float Key(KeyboardKey a, KeyboardKey b) => Held(a, b) ? 1f : 0f;
 
