@@ -70,7 +70,11 @@ internal sealed class InputReader : IPointerSink, IDisposable
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
         edges.Clear();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (rawButtons is not null) rawButtons.Read(edges);
+        var mouseAt = Raylib.GetMousePosition();
+        if (rawButtons is not null)
+        {
+            if (rawButtons.Read(edges) is { } onScreen) mouseAt = onScreen - Raylib.GetWindowPosition();
+        }
         else if (down != mouse.Held) edges.Add(down);
         if (count > 0 || touches.AnyDown)
         {
@@ -80,7 +84,7 @@ internal sealed class InputReader : IPointerSink, IDisposable
             touches.Update(current, this);
             return;
         }
-        mouse.Update(edges, down, Raylib.IsCursorOnScreen(), space.ToCanvas(Raylib.GetMousePosition()), this);
+        mouse.Update(edges, down, Raylib.IsCursorOnScreen(), space.ToCanvas(mouseAt), this);
     }
 
     void ReadMovementKeys()

@@ -7,7 +7,9 @@ namespace TowerSweep.Desktop.Input;
 /// of our own through XInput 2's raw button events. raylib keeps only the button's state at the end of
 /// each frame, so a click whose press and lift arrive together (a quick click, a touchpad tap) never shows
 /// in it; these events keep it. Raw events carry the device's own button numbers, so the pointer mapping
-/// (a left-handed swap) is applied here. Null where there is no X server, libX11 or XInput 2.
+/// (a left-handed swap) is applied here. They carry no position, and raylib may not have read the move
+/// that came just before them yet, so the pointer is asked where it is on this same connection.
+/// Null where there is no X server, libX11 or XInput 2.
 /// </summary>
 internal sealed unsafe class X11RawButtons : IDisposable
 {
@@ -30,6 +32,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
     readonly Api x;
     readonly nint display;
     readonly int opcode;
+    readonly nint root;
     readonly byte[] mapping = new byte[256];
     int mapped;
 
@@ -38,6 +41,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         this.x = x;
         this.display = display;
         this.opcode = opcode;
+        root = x.DefaultRootWindow(display);
         ReadMapping();
     }
 
@@ -66,10 +70,14 @@ internal sealed unsafe class X11RawButtons : IDisposable
         return null;
     }
 
-    /// <summary>Hands over, in order, every press (true) and lift (false) of the left button since the last call.</summary>
-    public void Read(ButtonEdges into)
+    /// <summary>
+    /// Hands over, in order, every press (true) and lift (false) of the left button since the last call;
+    /// when there were any, also where the pointer is now on the screen (null if the server would not say).
+    /// </summary>
+    public Vector2? Read(ButtonEdges into)
     {
         byte* e = stackalloc byte[EventBytes];
+        int before = into.Count;
         while (x.Pending(display) > 0)
         {
             x.NextEvent(display, e);
@@ -81,6 +89,11 @@ internal sealed unsafe class X11RawButtons : IDisposable
                 into.Add(evtype == XIRawButtonPress);
             x.FreeEventData(display, e);
         }
+        if (into.Count == before) return null;
+        nint rootBack, child;
+        int rootX, rootY, windowX, windowY;
+        uint mask;
+        return x.QueryPointer(display, root, &rootBack, &child, &rootX, &rootY, &windowX, &windowY, &mask) != 0 ? new Vector2(rootX, rootY) : null;
     }
 
     int Logical(int physical) => physical >= 1 && physical <= mapped ? mapping[physical - 1] : physical;
@@ -113,6 +126,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         public delegate* unmanaged[Cdecl]<nint, byte*, void> FreeEventData;
         public delegate* unmanaged[Cdecl]<nint, byte*, int, int> GetPointerMapping;
         public delegate* unmanaged[Cdecl]<nint, int> Flush;
+        public delegate* unmanaged[Cdecl]<nint, nint, nint*, nint*, int*, int*, int*, int*, uint*, int> QueryPointer;
         public delegate* unmanaged[Cdecl]<nint, int*, int*, int> QueryVersion;
         public delegate* unmanaged[Cdecl]<nint, nint, EventMask*, int, int> SelectEvents;
 
@@ -137,6 +151,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
             api.FreeEventData = (delegate* unmanaged[Cdecl]<nint, byte*, void>)Find(x11, "XFreeEventData");
             api.GetPointerMapping = (delegate* unmanaged[Cdecl]<nint, byte*, int, int>)Find(x11, "XGetPointerMapping");
             api.Flush = (delegate* unmanaged[Cdecl]<nint, int>)Find(x11, "XFlush");
+            api.QueryPointer = (delegate* unmanaged[Cdecl]<nint, nint, nint*, nint*, int*, int*, int*, int*, uint*, int>)Find(x11, "XQueryPointer");
             api.QueryVersion = (delegate* unmanaged[Cdecl]<nint, int*, int*, int>)Find(xi, "XIQueryVersion");
             api.SelectEvents = (delegate* unmanaged[Cdecl]<nint, nint, EventMask*, int, int>)Find(xi, "XISelectEvents");
             return found ? api : null;
