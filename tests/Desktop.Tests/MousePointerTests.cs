@@ -9,14 +9,6 @@ namespace TowerSweep.Desktop.Tests;
 
 public class MousePointerTests
 {
-    sealed class Log : IPointerSink
-    {
-        public readonly List<string> Events = new();
-        public void Down(int pointer, Vector2 at) => Events.Add($"down {at.X}");
-        public void Drag(int pointer, Vector2 at) => Events.Add($"drag {at.X}");
-        public void Up(int pointer, Vector2 at) => Events.Add($"up {at.X}");
-    }
-
     /// <summary>Feeds one frame: its edges ('p' a press, 'l' a lift, in order), the button state raylib shows, whether the mouse is over the window, and where.</summary>
     static void Frame(MousePointer mouse, IPointerSink sink, string edges, bool downNow, float x, bool overWindow = true)
     {
@@ -54,15 +46,15 @@ public class MousePointerTests
     // Frames are split by '/'; in each, 'p' is a press and 'l' a lift in order, '*' that the button shows
     // down at the frame's end, '!' that the mouse is off the window. The mouse moves 10 units right a frame.
     [Theory]
-    [InlineData("p*/*/l", "down 10|drag 20|up 30")]
-    [InlineData("plp*/l", "down 10|up 10|down 10|up 20")]
-    [InlineData("p*/*/", "down 10|drag 20|up 30")]
+    [InlineData("p*/*/l", "down 0 10|drag 0 20|up 0 30")]
+    [InlineData("plp*/l", "down 0 10|up 0 10|down 0 10|up 0 20")]
+    [InlineData("p*/*/", "down 0 10|drag 0 20|up 0 30")]
     [InlineData("p!*/*/l", "")]
-    [InlineData("l/p*/pl", "down 20|up 30")]
+    [InlineData("l/p*/pl", "down 0 20|up 0 30")]
     public void Each_frames_presses_and_lifts_become_downs_and_ups_in_order(string frames, string expected)
     {
         var mouse = new MousePointer();
-        var log = new Log();
+        var log = new PointerLog();
         var steps = frames.Split('/');
         for (int i = 0; i < steps.Length; i++)
         {
