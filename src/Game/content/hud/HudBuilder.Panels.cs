@@ -66,6 +66,7 @@ public static partial class HudBuilder
         hud.levelProgressStatusPanel.SetActive(false);
     }
 
+    // One figure per reward, riding on its token: the collection flight carries it into the total.
     static void BuildRewards(FloorHud hud, Transform screen)
     {
         var rewards = Panel("Reward Info Panel", screen, Centre, new Vector2(-1500f, -130f), new Vector2(760f, 120f));
@@ -74,16 +75,17 @@ public static partial class HudBuilder
         hud.rewardInfoContainerTransform = Rect("Reward Info Mark", screen, Centre, new Vector2(0f, -130f), new Vector2(10f)).transform;
         var r = rewards.transform;
 
-        var cash = Picture("Cash Token", r, "icon.cash", Centre, new Vector2(-300f, 0f), new Vector2(70f));
+        var cash = Picture("Cash Token", r, "icon.cash", Centre, new Vector2(-270f, 0f), new Vector2(70f));
         hud.currencyCollectForAnim = cash.transform;
-        hud.cashEarnedTxtForAnim = Label("Cash Token Text", cash.transform, "", 28, new Vector2(0f, -48f), new Vector2(160f, 36f), Gold);
-        hud.cashEarnedTxt = Label("Cash Earned Text", r, "0", 48, new Vector2(-160f, 0f), new Vector2(200f, 70f), Gold, TextAlignment.Left);
+        hud.cashEarnedTxt = hud.cashEarnedTxtForAnim = RewardFigure("Cash Earned Text", cash.transform);
 
-        var xp = Picture("XP Token", r, "icon.xp", Centre, new Vector2(80f, 0f), new Vector2(70f));
+        var xp = Picture("XP Token", r, "icon.xp", Centre, new Vector2(110f, 0f), new Vector2(70f));
         hud.xpCollectForAnim = xp.transform;
-        hud.xpEarnedTxtForAnim = Label("XP Token Text", xp.transform, "", 28, new Vector2(0f, -48f), new Vector2(160f, 36f), Gold);
-        hud.xpEarnedTxt = Label("XP Earned Text", r, "0", 48, new Vector2(220f, 0f), new Vector2(200f, 70f), Gold, TextAlignment.Left);
+        hud.xpEarnedTxt = hud.xpEarnedTxtForAnim = RewardFigure("XP Earned Text", xp.transform);
     }
+
+    static Text RewardFigure(string name, Transform token) =>
+        Label(name, token, "0", 48, new Vector2(150f, 0f), new Vector2(220f, 70f), Gold, TextAlignment.Left);
 
     // The loss layout moves continue and restart: restart sits to the right of its mark so the pair
     // stays apart whether or not the skip button takes the left slot.
@@ -126,6 +128,6 @@ public static partial class HudBuilder
         var marker = Picture("Energy Deduct", root, "icon.energy", Centre, new Vector2(0f, -60f), new Vector2(90f));
         hud.energyDeduct = marker.transform;
         marker.gameObject.SetActive(false);
-        hud.energyDeductTweenPos = Rect("Energy Deduct Mark", root, TopRight, new Vector2(-690f, -56f), new Vector2(10f)).transform;
+        hud.energyDeductTweenPos = Rect("Energy Deduct Mark", root, TopRight, EnergyTotalAt + new Vector2(EnergyIconX, 0f), new Vector2(10f)).transform;
     }
 }
