@@ -2,6 +2,7 @@ using System.Globalization;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Combat;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using static TowerSweep.Game.Content.Hud.HudParts;
@@ -112,10 +113,12 @@ public static partial class HudBuilder
     static void BuildPlayerUI(FloorHud hud, Transform root)
     {
         hud.playerUI = Stretch("Player UI", root).gameObject;
-        var ammo = Panel("Weapon Ammo Display", hud.playerUI.transform, BottomRight, new Vector2(-200f, 62f), new Vector2(330f, 96f));
+        var ammo = Panel("Weapon Ammo Display", hud.playerUI.transform, BottomRight, new Vector2(-215f, 62f), new Vector2(360f, 96f));
         hud.weaponAmmoDisplay = ammo.gameObject.AddComponent<CanvasGroup>();
-        Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-80f, 0f), new Vector2(150f, 75f));
-        Label("Ammo Text", ammo.transform, "", 38, new Vector2(80f, 0f), new Vector2(150f, 60f));
+        Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-95f, 0f), new Vector2(150f, 75f));
+        hud.weaponAmmoView = ammo.gameObject.AddComponent<WeaponAmmoView>();
+        hud.weaponAmmoView.clipText = Label("Ammo Text", ammo.transform, "", 46, new Vector2(25f, 0f), new Vector2(90f, 64f), alignment: TextAlignment.BottomRight);
+        hud.weaponAmmoView.reserveText = Label("Ammo Reserve Text", ammo.transform, "", 36, new Vector2(125f, 0f), new Vector2(100f, 64f), new Color(0.78f, 0.8f, 0.84f), TextAlignment.BottomLeft);
     }
 
     /// <summary>
