@@ -34,14 +34,9 @@ public class HudLayoutTests
             case Moment.Paused:
                 floor.host.Tap("Pause Button");
                 break;
-            case Moment.Cleared:
-                floor.Kill(2);
-                floor.game.LevelProgressStatus();
+            case Moment.Cleared or Moment.Wasted or Moment.OutOfEnergy:
+                floor.End(won: moment == Moment.Cleared);
                 floor.host.Run(5);
-                break;
-            case Moment.Wasted or Moment.OutOfEnergy:
-                floor.KillPlayer();
-                floor.host.Run(6);
                 if (moment == Moment.OutOfEnergy) floor.host.Tap("Restart Button");
                 break;
         }

@@ -21,16 +21,7 @@ public class OutcomeScreenTests
         }, "EEEEEEEEEEEE");
         floor.PlayIntro();
         floor.host.Run(1);
-        if (ending == Ending.Cleared)
-        {
-            floor.Kill(12);
-            floor.game.LevelProgressStatus();
-        }
-        else
-        {
-            floor.KillPlayer();
-            floor.host.Run(2);
-        }
+        floor.End(won: ending == Ending.Cleared);
         floor.host.Run(5);
         return floor;
     }

@@ -93,16 +93,7 @@ public class OutcomeTests
         var buttons = floor.game.btnsContainerLevelProgressPanel!;
         var buttonsBuiltAt = buttons.gameObject.GetComponent<RectTransform>()!.anchoredPosition;
         var rewardsBuiltAt = floor.game.rewardInfoContainer!.Position;
-        if (won)
-        {
-            floor.Kill(1);
-            floor.game.LevelProgressStatus();
-        }
-        else
-        {
-            floor.KillPlayer();
-            floor.host.Run(2);
-        }
+        floor.End(won);
         floor.host.Run(1.9);
         Assert.Equal(buttonsBuiltAt, buttons.gameObject.GetComponent<RectTransform>()!.anchoredPosition);
 
