@@ -11,8 +11,9 @@ namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
 /// Builds a floor's display on its own canvas: the player's own pieces (ammunition, and the touch controls
-/// once nested) at the bottom, health bars and totals along the top, the kill counter and the two sliding
-/// objective panels in the middle, and the pause panel and outcome screen, hidden until asked for.
+/// once nested) at the bottom, health bars and the kill counter down the top left, cash, experience and
+/// energy down the top right, the two sliding objective panels in the middle between them, and the pause
+/// panel and outcome screen, hidden until asked for.
 /// </summary>
 public static partial class HudBuilder
 {
