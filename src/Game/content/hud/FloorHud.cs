@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Combat;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Hud;
@@ -36,6 +37,7 @@ public sealed class FloorHud
 
     public GameObject playerUI = null!;
     public CanvasGroup weaponAmmoDisplay = null!;
+    public WeaponAmmoView weaponAmmoView = null!;
 
     public Button pauseButton = null!;
     public GameObject pausePanel = null!;
