@@ -41,6 +41,7 @@ public static partial class HudBuilder
         BuildPausePanel(hud, root);
         BuildOutcomeScreen(hud, root);
         BuildEnergyPanels(hud, root);
+        GuidanceHud.Build(hud, root);
         return hud;
     }
 
