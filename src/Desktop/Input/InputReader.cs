@@ -47,6 +47,7 @@ internal sealed class InputReader : IPointerSink
         ReadMovementKeys();
         ReadLook(space);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) InputEvents.RequestPause();
+        VirtualInput.SetAxis(InputAxes.Help, Raylib.IsKeyDown(KeyboardKey.F1) || Raylib.IsKeyPressed(KeyboardKey.F1) ? 1f : 0f);
     }
 
     // raylib maps the first finger onto the mouse on touch screens, so the mouse is read only while no finger is down.

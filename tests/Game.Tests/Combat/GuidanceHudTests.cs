@@ -1,7 +1,10 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Content;
 using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
@@ -51,6 +54,73 @@ public class GuidanceHudTests
         Assert.Equal(marked ? 1 : 0, Shown(host, "Shooter Marker").Count);
         host.Run(3);
         Assert.Empty(Shown(host, "Shooter Marker"));
+    }
+
+    [Theory]
+    [InlineData(3, false, true)]
+    [InlineData(2, true, false)]
+    public void Once_the_player_takes_over_inside_the_controls_hint_shows_for_a_few_seconds_then_fades_out(int index, bool street, bool hinted)
+    {
+        using var host = Floors.Start(index, outside: street);
+        host.Step(10);
+        Assert.Null(host.Find("Controls Hint"));
+
+        host.Run(Floors.IntroSeconds);
+        var hint = host.Find("Controls Hint")?.GetComponent<CanvasGroup>();
+        Assert.Equal(hinted ? 1f : 0f, hint?.alpha ?? 0f);
+        if (!hinted) return;
+
+        host.Run(8.5);
+        Assert.InRange(hint!.alpha, 0.05f, 0.95f);
+        host.Run(1.5);
+        Assert.Null(host.Find("Controls Hint"));
+    }
+
+    [Fact]
+    public void F1_pauses_the_floor_under_the_controls_panel_and_F1_again_plays_on()
+    {
+        using var host = Floors.Start(3);
+        host.Run(Floors.IntroSeconds);
+        var game = GameManager.Instance!;
+
+        PressHelp(host);
+        Assert.NotNull(host.Find("Controls Help Panel"));
+        Assert.True(game.isPaused);
+        Assert.Equal(0f, Time.timeScale);
+
+        PressHelp(host);
+        Assert.Null(host.Find("Controls Help Panel"));
+        Assert.False(game.isPaused);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(game.pausePanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pause_panel_s_question_mark_opens_the_controls_and_closing_them_goes_back_to_the_pause_panel()
+    {
+        using var host = Floors.Start(3);
+        host.Run(Floors.IntroSeconds);
+        var game = GameManager.Instance!;
+        host.Tap("Pause Button");
+
+        host.Tap("Help Button");
+        Assert.NotNull(host.Find("Controls Help Panel"));
+        Assert.Contains(GuidanceHud.Controls, c => c.action == "Fire");
+
+        host.Tap("Close Help Button");
+        Assert.Null(host.Find("Controls Help Panel"));
+        Assert.True(game.isPaused);
+        Assert.True(game.pausePanel!.ActiveSelf);
+        host.Tap("Resume Button");
+        Assert.False(game.isPaused);
+    }
+
+    static void PressHelp(GameHost host)
+    {
+        VirtualInput.SetAxis(InputAxes.Help, 1f);
+        host.Step(3);
+        VirtualInput.SetAxis(InputAxes.Help, 0f);
+        host.Step();
     }
 
     static List<Image> Shown(GameHost host, string prefix) =>
