@@ -61,11 +61,7 @@ public class ObjectivePointer : Component
         {
             var health = all[i];
             if (health.isDead || !health.gameObject.CompareTag(KitTags.Enemy) || !health.gameObject.ActiveInHierarchy) continue;
-            var at = health.transform.Position;
-            float d = Vector3.DistanceSquared(from, at);
-            if (d >= best) continue;
-            best = d;
-            target = at + Vector3.UnitY * characterHeight;
+            Keep(from, health.transform, ref best, ref target);
         }
         return best < float.PositiveInfinity;
     }
@@ -98,14 +94,16 @@ public class ObjectivePointer : Component
         target = default;
         distance = float.PositiveInfinity;
         foreach (var hostage in hostages)
-        {
-            if (hostage == null || !hostage.gameObject.ActiveInHierarchy) continue;
-            var at = hostage.transform.Position;
-            float d = Vector3.Distance(from, at);
-            if (d >= distance) continue;
-            distance = d;
-            target = at + Vector3.UnitY * characterHeight;
-        }
+            if (hostage != null && hostage.gameObject.ActiveInHierarchy) Keep(from, hostage.transform, ref distance, ref target);
         return distance < float.PositiveInfinity;
+    }
+
+    // Takes the character as the target when it is nearer than the best so far.
+    void Keep(Vector3 from, Transform character, ref float best, ref Vector3 target)
+    {
+        float d = Vector3.Distance(from, character.Position);
+        if (d >= best) return;
+        best = d;
+        target = character.Position + Vector3.UnitY * characterHeight;
     }
 }
