@@ -1,9 +1,10 @@
 using TowerSweep.Desktop.Audio;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Audio;
-using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 using Xunit.Abstractions;
 
@@ -46,7 +47,7 @@ public class FightMixTests(ITestOutputHelper output)
     [Fact]
     public void A_fought_floor_never_clips_its_music_sits_under_the_fight_and_its_outcome_is_heard()
     {
-        using var host = GameHost.StartOnFloor(BuildList.FirstFloor + 1);
+        using var host = GameHost.StartOnFloor(BuildIndex.FirstFloor + 1);
         var mixer = new Mixer();
         AudioSystem.Of(host.World).Backend = mixer;
         var block = new float[FramesPerStep * 2];
@@ -67,7 +68,7 @@ public class FightMixTests(ITestOutputHelper output)
             host.Step();
             Mix();
         }
-        host.FindWithTag(Tags.Player)!.GetComponent<Health>()!.isImmortal = true;
+        host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
         var game = GameManager.Instance!;
         now = fight;
         Assert.True(new ScriptedPlayer(host).PlayUntil(() =>

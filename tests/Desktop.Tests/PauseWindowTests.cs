@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Hud;
 
 namespace TowerSweep.Desktop.Tests;
 

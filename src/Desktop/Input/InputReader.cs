@@ -56,8 +56,13 @@ internal sealed class InputReader : IPointerSink, IDisposable
     // The key queue keeps a tap whose press and release fell within one frame, which the key state misses.
     void ReadRequests()
     {
+        bool help = Raylib.IsKeyDown(KeyboardKey.F1);
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
             if (key == (int)KeyboardKey.Escape) InputEvents.RequestBack();
+            else if (key == (int)KeyboardKey.F1) help = true;
+        }
+        VirtualInput.SetAxis(InputAxes.Help, help ? 1f : 0f);
         bool focused = Raylib.IsWindowFocused();
         if (hadFocus && !focused) InputEvents.RequestPause();
         hadFocus = focused;

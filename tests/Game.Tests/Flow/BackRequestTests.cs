@@ -1,3 +1,4 @@
+using TowerSweep.Game.Core;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
@@ -55,7 +56,7 @@ public class BackRequestTests
     [Fact]
     public void Losing_focus_pauses_a_floor_in_play_and_never_resumes_it()
     {
-        using var host = Floors.Start(BuildList.FirstFloor + 1);
+        using var host = Floors.Start(BuildIndex.FirstFloor + 1);
         host.Run(1);
         InputEvents.RequestPause();
         InputEvents.RequestBack();
@@ -74,7 +75,7 @@ public class BackRequestTests
     [Fact]
     public void Escape_closes_the_topmost_panel_that_shows_a_close_or_back_button_one_at_a_time()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildList.MainMenu });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.MainMenu });
         host.Step();
         var settings = Panel("Settings Panel", "Close Button", sortingOrder: 10, x: -500f);
         var help = Panel("Help Panel", "Back Button", sortingOrder: 20, x: 0f);
@@ -96,14 +97,14 @@ public class BackRequestTests
         InputEvents.RequestBack();
         host.Step();
         Assert.True(locked.ActiveSelf);
-        Assert.Equal(BuildList.MainMenu, host.ActiveScene);
+        Assert.Equal(BuildIndex.MainMenu, host.ActiveScene);
         Assert.Empty(host.Errors());
     }
 
     [Fact]
     public void A_close_button_covered_by_another_panel_is_left_alone()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildList.MainMenu });
+        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.MainMenu });
         host.Step();
         var under = Panel("Shop Panel", "Close Button", sortingOrder: 10, x: 0f);
         var cover = Panel("Cover Panel", "Buy Button", sortingOrder: 20, x: 100f);

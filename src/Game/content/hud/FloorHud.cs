@@ -46,6 +46,7 @@ public sealed class FloorHud
     public Button resumeButton = null!;
     public Button homeButton = null!;
     public Button pauseRestartButton = null!;
+    public Button helpButton = null!;
 
     public GameObject levelProgressStatusPanel = null!;
     public Text levelStatusTitleTxt = null!;

@@ -34,6 +34,7 @@ public static partial class HudBuilder
         hud.resumeButton = Button("Resume Button", t, "RESUME", Centre, new Vector2(0f, -100f), new Vector2(460f, 120f));
         hud.homeButton = Button("Home Button", t, "HOME", Centre, new Vector2(-190f, -250f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
         hud.pauseRestartButton = Button("Pause Restart Button", t, "RESTART", Centre, new Vector2(190f, -250f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
+        hud.helpButton = GuidanceHud.HelpButton(t);
         hud.pausePanel.SetActive(false);
     }
 

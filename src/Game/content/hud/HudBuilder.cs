@@ -45,6 +45,7 @@ public static partial class HudBuilder
         BuildOutcomeScreen(hud, root);
         BuildTotals(hud, root);
         BuildEnergyPanels(hud, root);
+        GuidanceHud.Build(hud, root);
         return hud;
     }
 
