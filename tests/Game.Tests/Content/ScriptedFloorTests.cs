@@ -49,7 +49,7 @@ public class ScriptedFloorTests
     public void A_careful_player_fighting_from_cover_survives_the_first_floor()
     {
         using var host = Floors.Start(BuildList.FirstFloor);
-        var bot = new ScriptedPlayer(host, takesCover: true);
+        var bot = new ScriptedPlayer(host, ScriptedPlayerKind.Careful);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
         var health = host.FindWithTag(Tags.Player)!.GetComponent<Health>()!;
