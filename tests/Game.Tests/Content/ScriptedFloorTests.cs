@@ -58,4 +58,16 @@ public class ScriptedFloorTests
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
         Assert.False(health.isDead);
     }
+
+    /// <summary>One seed each of the difficulty sweep (bench/Bench "--difficulty" plays five): who the floors let through, mortal.</summary>
+    [Theory]
+    [InlineData(ScriptedPlayerKind.Newcomer, BuildList.FirstFloor, true, FloorOutcome.Cleared)]
+    [InlineData(ScriptedPlayerKind.Careful, BuildList.LastFloor, false, FloorOutcome.Cleared)]
+    [InlineData(ScriptedPlayerKind.Statue, BuildList.LastFloor - 1, false, FloorOutcome.Lost)]
+    public void A_newcomer_clears_the_first_floor_a_careful_player_the_top_one_and_one_who_never_turns_dies_on_floor_3(
+        ScriptedPlayerKind kind, int buildIndex, bool fromTheStreet, FloorOutcome expected)
+    {
+        var result = FloorTrial.Play(buildIndex, kind, seed: 1, outside: fromTheStreet);
+        Assert.True(expected == result.outcome, result.ToString());
+    }
 }

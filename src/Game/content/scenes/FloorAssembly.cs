@@ -69,6 +69,7 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
         {
             player.AddComponent<PlayerDeathRelay>();
             player.AddComponent<PlayerCoverState>();
+            player.AddComponent<FloorDifficultyTarget>();
             // The starting pistol, until the loadout hands over the gun picked in the shop.
             CharacterBuilder.Equip(player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(player));
             // Nothing on a floor refills spare rounds yet, so the pistol's reserve must not run dry mid-floor;
@@ -78,6 +79,7 @@ internal sealed class FloorAssembly(OfficeFloorScene plan)
             if (rig is not null) KitTemplates.ConnectCamera(player, rig);
         }
         companion?.AddComponent<CompanionHandler>();
+        companion?.AddComponent<FloorDifficultyTarget>();
     }
 
     public void Managers()
