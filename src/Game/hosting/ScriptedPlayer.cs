@@ -198,7 +198,8 @@ public sealed class ScriptedPlayer
         }
         if (coverGoal is null || !coverGoal.Faces(enemy) || !coverGoal.IsActiveAndEnabled) coverGoal = NearestCover(here, enemy);
         if (coverGoal is null) return false;
-        // Standing on a cover line the cover does not take (its trigger was entered before): walk off and come back.
+        // Still not in cover after a while of heading there (a cover whose trigger was entered earlier does not
+        // take a player already standing in it): walk off and come back.
         toCover += dt;
         if (toCover >= ReachCoverSeconds)
         {
