@@ -13,8 +13,8 @@ static class Floors
     public static TheoryData<int> Indexes => new() { 2, 3, 4, 5 };
 
     /// <summary>A floor as it is fought: floor 1 inside, as after walking in from the street.</summary>
-    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true, bool outside = false) =>
-        GameHost.StartOnFloor(buildIndex, frameTime, tutorialDone, outside);
+    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true, bool outside = false, int area = 0) =>
+        GameHost.StartOnFloor(buildIndex, frameTime, tutorialDone, outside, area);
 
     public static List<string> Errors(this GameHost host) => host.Log.Where(l => l.StartsWith("error", StringComparison.Ordinal)).ToList();
 

@@ -96,7 +96,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
     }
 
     /// <summary>The floor's shipped waves with their spawn points and rescue zone.</summary>
-    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Floor);
+    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Area, plan.Floor);
 
     /// <summary>The floor's economy, and the loader and music every scene carries.</summary>
     protected virtual void PlaceServices()

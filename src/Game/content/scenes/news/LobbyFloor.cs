@@ -1,10 +1,11 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Game.Content.Building;
+using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Session;
 using TowerSweep.Engine.Rendering;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Scenes.News;
 
 /// <summary>
 /// Floor 1, the news building's ground floor, walked up to along the street outside (<see cref="NewsBuildingExterior"/>)
@@ -13,7 +14,7 @@ namespace TowerSweep.Game.Content.Scenes;
 /// where the hostages are held and a storeroom to the east; the elevator hall behind the north wall.
 /// Light stone and beige, warm red-brown upholstery.
 /// </summary>
-public sealed class LobbyFloor() : OfficeFloorScene(1)
+public sealed class LobbyFloor() : OfficeFloorScene(AreaBuildings.NewsBuilding, 1)
 {
     public override OfficePalette Palette { get; } = new(
         wall: new Color(0.8f, 0.77f, 0.7f),
