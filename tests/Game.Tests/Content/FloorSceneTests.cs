@@ -142,11 +142,11 @@ public class FloorSceneTests
         host.Run(Floors.IntroSeconds);
 
         Assert.Empty(host.Errors());
-        Assert.NotNull(host.Find(NewsBuildingExterior.RootName));
+        Assert.NotNull(host.Find(BuildingExterior.RootName));
         Assert.Null(host.Find(FloorAssembly.InteriorName));
         Assert.Null(host.Find(OfficeKit.ElevatorTriggerName));
         Assert.Empty(host.FindAllWithTag(KitTags.Enemy));
-        Assert.Equal(NewsBuildingExterior.PlayerStart.Z, host.FindWithTag(KitTags.Player)!.transform.Position.Z, 1f);
+        Assert.Equal(BuildingExterior.PlayerStart.Z, host.FindWithTag(KitTags.Player)!.transform.Position.Z, 1f);
         Assert.Equal("Follow the green markers", GameManager.Instance!.objectivePanelTxt!.text);
     }
 

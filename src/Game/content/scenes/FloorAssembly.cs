@@ -140,7 +140,10 @@ internal class FloorAssembly(OfficeFloorScene plan)
     }
 
     /// <summary>The street outside, wired into the manager.</summary>
-    protected virtual void PlaceExterior(GameManager game) => NewsBuildingExterior.Build(null, game);
+    protected virtual void PlaceExterior(GameManager game)
+    {
+        if (plan.Street is { } style) BuildingExterior.Build(null, game, style);
+    }
 
     static GameObject? Place(string address, Vector3 position, Quaternion rotation)
     {

@@ -41,8 +41,9 @@ public abstract class OfficeFloorScene : SceneDefinition
     /// <summary>The way the sun's light travels.</summary>
     public virtual Vector3 SunDirection => new(0.45f, -1f, 0.3f);
     public virtual float SunIntensity => 0.85f;
-    /// <summary>Whether the floor is first walked up to from the street, and played inside only after a reload.</summary>
-    public virtual bool HasStreet => false;
+    /// <summary>The street the floor is first walked up to, when it has one; it is played inside only after a reload.</summary>
+    public virtual StreetStyle? Street => null;
+    public virtual bool HasStreet => Street is not null;
 
     /// <summary>What the opening shot calls on the game manager as it ends, in order.</summary>
     public virtual string[] IntroEndSignals => [IntroCutscene.EndSignal];

@@ -8,7 +8,7 @@ using TowerSweep.Engine.Rendering;
 namespace TowerSweep.Game.Content.Scenes.News;
 
 /// <summary>
-/// Floor 1, the news building's ground floor, walked up to along the street outside (<see cref="NewsBuildingExterior"/>)
+/// Floor 1, the news building's ground floor, walked up to along the street outside (<see cref="NewsBuildingFront"/>)
 /// and played inside once the player is through its glass doors: a lobby with
 /// a reception desk, security gates and pillars; a mail room and a cafe to the west, the security office
 /// where the hostages are held and a storeroom to the east; the elevator hall behind the north wall.
@@ -32,7 +32,7 @@ public sealed class LobbyFloor() : OfficeFloorScene(AreaBuildings.NewsBuilding, 
     public override (float x, float z, float yaw) ElevatorDoors => (0f, 23.95f, 180f);
     public override (float x, float z, float yaw) StairwellDoor => (14.85f, 21f, -90f);
     public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(-11.5f, 15f, 2f, 1.6f, WaveNumber.Wave2), (5.8f, 17f, 2f, 1.6f, WaveNumber.Wave3)];
-    public override bool HasStreet => true;
+    public override StreetStyle? Street { get; } = new NewsBuildingFront();
     public override string[] IntroEndSignals => [IntroCutscene.FirstFloorEndSignal, IntroCutscene.TutorialSignal];
 
     public override void BuildRooms(OfficeKit kit)
