@@ -12,6 +12,8 @@ public static class SessionContent
 {
     /// <summary>Path prefix of the floors' wave configurations (<see cref="WavesPath"/>).</summary>
     public const string WavesPrefix = "Waves/";
+    /// <summary>Path prefix of the later areas' floors, built on the news building's (<see cref="AreaWaves"/>).</summary>
+    public const string AreaWavesPrefix = WavesPrefix + "Area";
     /// <summary>Path prefix of the floors' spawn layouts (<see cref="SpawnsPath"/>).</summary>
     public const string SpawnsPrefix = "WaveSpawns/";
 
@@ -22,6 +24,7 @@ public static class SessionContent
         KitTemplates.RegisterAll(catalog, parts);
         EnemyTemplates.Register(catalog, parts);
         catalog.RegisterRecordType<WaveGenerator>(WavesPrefix);
+        catalog.RegisterRecordType<AreaWaves>(AreaWavesPrefix);
         catalog.RegisterRecordType<WaveSpawnLayout>(SpawnsPrefix);
         catalog.RegisterRecordType<NPCSkillScoreType>(WaveEntryCheck.SkillTablePrefix);
         catalog.Register(HostageTemplate.YellowTemplate);
@@ -35,5 +38,5 @@ public static class SessionContent
 
     public static string SpawnsPath(int area, int floor) => SpawnsPrefix + AreaFolder(area) + "Floor" + floor;
 
-    static string AreaFolder(int area) => area == 0 ? "" : "Area" + area + "/";
+    static string AreaFolder(int area) => area == 0 ? "" : $"Area{area}/";
 }

@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Content.Scenes.Bank;
 using TowerSweep.Game.Content.Scenes.News;
 
 namespace TowerSweep.Game.Content.Scenes;
@@ -7,10 +8,12 @@ namespace TowerSweep.Game.Content.Scenes;
 public static class AreaBuildings
 {
     public const int NewsBuilding = 0;
+    public const int BankTower = 1;
 
     static readonly (string name, Func<OfficeFloorScene>[] floors)[] Areas =
     [
         ("the news building", [() => new LobbyFloor(), () => new NewsroomFloor(), () => new ArchiveFloor(), () => new ExecutiveFloor()]),
+        ("the bank tower", [() => new MarbleLobbyFloor(), () => new TradingFloor(), () => new BankOfficesFloor(), () => new VaultFloor()]),
     ];
 
     public static int Count => Areas.Length;
