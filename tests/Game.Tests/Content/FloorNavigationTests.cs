@@ -25,7 +25,10 @@ public class FloorNavigationTests
         };
         foreach (var cover in host.FindObjects<CoverPoint>()) goals.Add(($"cover line at {cover.transform.Position}", cover.transform.Position));
         foreach (var (what, point) in host.SpawnPoints()) goals.Add((what, point.Position));
-        goals.Add(("rescue zone", host.FindObject<NPCWaveSystem>()!.hostageRescueZoneSpawnPoint!.Position));
+        var waves = host.FindObject<NPCWaveSystem>()!;
+        goals.Add(("rescue zone", waves.hostageRescueZoneSpawnPoint!.Position));
+        // Only the floor itself stands in the way: enemies crowding the start would block the walk, not the floor.
+        waves.gameObject.SetActive(false);
 
         var walker = Walker();
         foreach (var (what, where) in goals)

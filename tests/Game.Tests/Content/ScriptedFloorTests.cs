@@ -15,6 +15,7 @@ public class ScriptedFloorTests
     [InlineData(0, 4)]
     [InlineData(0, 5)]
     [InlineData(1, 5)]
+    [InlineData(2, 5)]
     public void Played_with_the_joystick_and_the_camera_alone_a_floor_ends_cleared(int area, int index)
     {
         using var host = Floors.Start(index, area: area);
@@ -34,6 +35,7 @@ public class ScriptedFloorTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
     public void Floor_1_is_walked_into_from_the_street_and_cleared_inside(int area)
     {
         using var host = Floors.Start(BuildIndex.FirstFloor, outside: true, area: area);

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Content.Scenes.Bank;
+using TowerSweep.Game.Content.Scenes.Hotel;
 using TowerSweep.Game.Content.Scenes.News;
 
 namespace TowerSweep.Game.Content.Scenes;
@@ -9,11 +10,13 @@ public static class AreaBuildings
 {
     public const int NewsBuilding = 0;
     public const int BankTower = 1;
+    public const int Hotel = 2;
 
     static readonly (string name, Func<OfficeFloorScene>[] floors)[] Areas =
     [
         ("the news building", [() => new LobbyFloor(), () => new NewsroomFloor(), () => new ArchiveFloor(), () => new ExecutiveFloor()]),
         ("the bank tower", [() => new MarbleLobbyFloor(), () => new TradingFloor(), () => new BankOfficesFloor(), () => new VaultFloor()]),
+        ("the hotel", [() => new HotelLobbyFloor(), () => new GuestRoomsFloor(), () => new ConferenceFloor(), () => new PenthouseFloor()]),
     ];
 
     public static int Count => Areas.Length;
