@@ -45,11 +45,8 @@ public sealed class BankTowerFront : StreetStyle
 
     public override void BuildFront(Transform root)
     {
-        var tower = Block(root, "Bank Tower", new Vector3(0f, BaseHeight * 0.5f, FacadeZ + Depth * 0.5f), new Vector3(BaseWidth, BaseHeight, Depth), Granite).transform;
-        // The front's own space starts at the doors.
-        var front = new GameObject("Facade", tower);
-        front.transform.LocalPosition = new Vector3(EntranceX, -BaseHeight * 0.5f, -Depth * 0.5f);
-        var f = front.transform;
+        var f = Facade(root, "Bank Tower", new Vector3(BaseWidth, BaseHeight, Depth), Granite);
+        var tower = f.parent!;
         float left = -EntranceX - BaseWidth * 0.5f, right = left + BaseWidth;
 
         Doors(f);

@@ -42,11 +42,7 @@ public sealed class HotelFront : StreetStyle
 
     public override void BuildFront(Transform root)
     {
-        var hotel = Block(root, "Hotel Tower", new Vector3(0f, Height * 0.5f, FacadeZ + Depth * 0.5f), new Vector3(Width, Height, Depth), Sandstone).transform;
-        // The front's own space starts at the doors, on the ground.
-        var front = new GameObject("Facade", hotel);
-        front.transform.LocalPosition = new Vector3(EntranceX, -Height * 0.5f, -Depth * 0.5f);
-        var f = front.transform;
+        var f = Facade(root, "Hotel Tower", new Vector3(Width, Height, Depth), Sandstone);
         float left = -EntranceX - Width * 0.5f, right = left + Width;
 
         Entrance(f);

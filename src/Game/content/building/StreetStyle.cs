@@ -28,4 +28,16 @@ public abstract class StreetStyle
 
     /// <summary>What stands on this street's pavement and forecourt, clear of the walk to the doors.</summary>
     public abstract void Dress(Transform street);
+
+    /// <summary>
+    /// The building's solid block, centred on the street with its front on the facade line, and the space
+    /// of the front: its origin on the ground at the doors, x along the front, -z out into the street.
+    /// </summary>
+    protected static Transform Facade(Transform root, string name, Vector3 size, Color color)
+    {
+        var block = BuildingExterior.Block(root, name, new Vector3(0f, size.Y * 0.5f, BuildingExterior.FacadeZ + size.Z * 0.5f), size, color);
+        var front = new GameObject("Facade", block.transform);
+        front.transform.LocalPosition = new Vector3(BuildingExterior.EntranceX, -size.Y * 0.5f, -size.Z * 0.5f);
+        return front.transform;
+    }
 }

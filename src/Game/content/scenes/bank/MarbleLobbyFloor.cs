@@ -1,8 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content.Building;
-using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes.Bank;
@@ -13,24 +11,18 @@ namespace TowerSweep.Game.Content.Scenes.Bank;
 /// to the west, a waiting lounge and the security office where the hostages are held (by the stairs) to the
 /// east, and the counting room with the elevator behind the tellers. White marble, black granite, banker's green and brass.
 /// </summary>
-public sealed class MarbleLobbyFloor() : OfficeFloorScene(AreaBuildings.BankTower, 1)
+public sealed class MarbleLobbyFloor() : GroundFloorScene(AreaBuildings.BankTower)
 {
     public override OfficePalette Palette { get; } = BankPalette.Lobby;
 
-    /// <summary>Where the game manager puts the player on coming in from the street.</summary>
-    public override Vector3 PlayerStart => new(1.66f, 0f, 6.83f);
-    public override float PlayerYaw => 0f;
-    public override Vector3 CompanionStart => new(0f, 0f, 6.83f);
     public override (float x, float z, float yaw) ElevatorDoors => (5f, 23.95f, 180f);
     public override (float x, float z, float yaw) StairwellDoor => (12.5f, 24.85f, 180f);
     public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(-10f, 16f, 1.6f, 2f, WaveNumber.Wave2), (8.5f, 18f, 2f, 1.6f, WaveNumber.Wave3)];
     public override StreetStyle? Street { get; } = new BankTowerFront();
-    public override string[] IntroEndSignals => [IntroCutscene.FirstFloorEndSignal, IntroCutscene.TutorialSignal];
 
     public override void BuildRooms(OfficeKit kit)
     {
-        kit.Slab(-15f, 5f, 15f, 25f);
-        kit.Shell(-15f, 5f, 15f, 25f);
+        Footprint(kit);
         kit.Carpet(-6.5f, 7f, 6.5f, 14.6f, Palette.carpet);
 
         kit.WallZ(-10f, 5f, 25f, 9f, 16f);
@@ -42,8 +34,7 @@ public sealed class MarbleLobbyFloor() : OfficeFloorScene(AreaBuildings.BankTowe
 
     public override void Furnish(OfficeKit kit)
     {
-        var glass = new Material(new Color(0.55f, 0.7f, 0.8f, 0.45f), Color.black, false);
-        OfficeKit.Shape(kit.Root, "Entrance Doors", PrimitiveShape.Box, new Vector3(1.66f, 1.4f, 5.14f), new Vector3(3.2f, 2.8f, 0.06f), glass);
+        EntranceDoors(kit, new Color(0.55f, 0.7f, 0.8f, 0.45f), 2.8f);
 
         // Banking hall
         foreach (var x in new[] { -4.5f, 4.5f })

@@ -1,8 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
-using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content.Building;
-using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes.Hotel;
@@ -13,24 +11,18 @@ namespace TowerSweep.Game.Content.Scenes.Hotel;
 /// concierge's office behind the desk, and along the north the restaurant, the elevator hall and the
 /// luggage room where the hostages are held by the service stairs. Cream, walnut, plum and gilt.
 /// </summary>
-public sealed class HotelLobbyFloor() : OfficeFloorScene(AreaBuildings.Hotel, 1)
+public sealed class HotelLobbyFloor() : GroundFloorScene(AreaBuildings.Hotel)
 {
     public override OfficePalette Palette { get; } = HotelPalette.Lobby;
 
-    /// <summary>Where the game manager puts the player on coming in from the street.</summary>
-    public override Vector3 PlayerStart => new(1.66f, 0f, 6.83f);
-    public override float PlayerYaw => 0f;
-    public override Vector3 CompanionStart => new(0f, 0f, 6.83f);
     public override (float x, float z, float yaw) ElevatorDoors => (1.5f, 23.95f, 180f);
     public override (float x, float z, float yaw) StairwellDoor => (14.85f, 22.5f, -90f);
     public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(-10f, 17f, 2f, 1.6f, WaveNumber.Wave2), (6f, 21f, 1.6f, 2f, WaveNumber.Wave3)];
     public override StreetStyle? Street { get; } = new HotelFront();
-    public override string[] IntroEndSignals => [IntroCutscene.FirstFloorEndSignal, IntroCutscene.TutorialSignal];
 
     public override void BuildRooms(OfficeKit kit)
     {
-        kit.Slab(-15f, 5f, 15f, 25f);
-        kit.Shell(-15f, 5f, 15f, 25f);
+        Footprint(kit);
         kit.Carpet(-4.8f, 8f, 5.2f, 15.8f, Palette.carpet);
         kit.Carpet(-14.8f, 5.2f, -6.2f, 16.8f, Palette.fabric * 0.7f);
 
@@ -43,8 +35,7 @@ public sealed class HotelLobbyFloor() : OfficeFloorScene(AreaBuildings.Hotel, 1)
 
     public override void Furnish(OfficeKit kit)
     {
-        var glass = new Material(new Color(0.6f, 0.5f, 0.4f, 0.45f), Color.black, false);
-        OfficeKit.Shape(kit.Root, "Entrance Doors", PrimitiveShape.Box, new Vector3(1.66f, 1.3f, 5.14f), new Vector3(3.2f, 2.6f, 0.06f), glass);
+        EntranceDoors(kit, new Color(0.6f, 0.5f, 0.4f, 0.45f), 2.6f);
 
         // Lobby: the reception desk, a lounge under the chandeliers
         kit.Counter(7.4f, 11f, -90f, 4f, CoverSides.Front);

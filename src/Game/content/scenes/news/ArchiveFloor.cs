@@ -1,7 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Game.Content.Building;
-using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Scenes.News;
