@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Session;
@@ -13,13 +14,11 @@ namespace TowerSweep.Game.Tests.Content;
 public class FloorStoryTests
 {
     [Theory]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(5, true)]
-    public void A_floor_is_cleared_wave_by_wave_its_hostages_run_for_the_stairs_and_the_elevator_ends_it(int index, bool topFloor)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void A_floor_is_cleared_wave_by_wave_its_hostages_run_for_the_stairs_and_the_elevator_ends_it(int area, int index)
     {
-        using var host = Floors.Start(index);
+        bool topFloor = index == BuildIndex.LastFloor;
+        using var host = Floors.Start(index, area: area);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
         var player = host.FindWithTag(KitTags.Player)!;
@@ -75,10 +74,10 @@ public class FloorStoryTests
     }
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void After_the_opening_shot_the_movement_joystick_walks_the_player(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void After_the_opening_shot_the_movement_joystick_walks_the_player(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         host.Run(Floors.IntroSeconds);
         var player = host.FindWithTag(KitTags.Player)!;
         var from = player.transform.Position;
