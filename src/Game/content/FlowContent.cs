@@ -5,12 +5,16 @@ using TowerSweep.Game.Core;
 
 namespace TowerSweep.Game.Content;
 
-/// <summary>What every scene carries for scene flow and sound: the loader (only the first survives) and its music.</summary>
+/// <summary>
+/// What every scene carries for scene flow, sound and energy: the loader and the energy pool (only the
+/// first of each survives) and the scene's music.
+/// </summary>
 public static class FlowContent
 {
     public static void Place(int sceneIndex)
     {
         LoaderTemplate.Template.Instantiate();
+        EnergyManagerTemplate.Template.Instantiate();
         SoundManagerTemplate.For(MusicOf(sceneIndex)).Instantiate();
     }
 

@@ -1,8 +1,6 @@
-using System.Globalization;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
-using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using static TowerSweep.Game.Content.Hud.HudParts;
 
@@ -23,8 +21,6 @@ public static partial class HudBuilder
 
     static readonly Color PlayerHealth = new(0.36f, 0.86f, 0.42f);
     static readonly Color CompanionHealth = new(0.3f, 0.68f, 0.36f);
-    static readonly Color Energy = new(0.35f, 0.8f, 1f);
-    const int ShownEnergyMax = 5;
 
     public static FloorHud Build(Transform? parent = null)
     {
@@ -73,13 +69,7 @@ public static partial class HudBuilder
         Picture("XP Icon", xp.transform, "icon.xp", Centre, new Vector2(-100f, 0f), new Vector2(52f));
         hud.totalXPEarnedTxt = Label("Total XP Text", xp.transform, "0 / 240", 34, new Vector2(30f, 0f), new Vector2(190f, 56f), Gold, TextAlignment.Right);
 
-        var energy = Panel("Energy Total", root, TopRight, new Vector2(-600f, -56f), new Vector2(240f, 68f));
-        Picture("Energy Icon", energy.transform, "icon.energy", Centre, new Vector2(-88f, 0f), new Vector2(50f));
-        // What is stored, until an energy manager keeps the counter up to date.
-        int stored = Math.Clamp(PrefsManager.TotalEnergyToPlay, 0, ShownEnergyMax);
-        hud.energyFiller = Bar("Energy Filler", energy.transform, new Vector2(12f, 0f), new Vector2(110f, 22f), Energy);
-        hud.energyFiller.fillAmount = stored / (float)ShownEnergyMax;
-        hud.totalEnergyTxt = Label("Energy Text", energy.transform, stored.ToString(CultureInfo.InvariantCulture), 34, new Vector2(90f, 0f), new Vector2(50f, 56f));
+        EnergyHud.Build(hud, root);
 
         hud.pauseButton = IconButton("Pause Button", root, "icon.pause", TopRight, new Vector2(-92f, -88f), 120f);
     }
