@@ -32,6 +32,7 @@ internal sealed class InputReader : IPointerSink
     readonly AxisWriter vertical = new(InputAxes.Vertical);
     readonly AxisWriter lookX = new(InputAxes.MouseX);
     readonly AxisWriter lookY = new(InputAxes.MouseY);
+    readonly AxisWriter wheel = new(InputAxes.MouseScrollWheel);
 
     public InputReader(World world, PressedButtons pressed)
     {
@@ -46,6 +47,8 @@ internal sealed class InputReader : IPointerSink
         ReadPointers(space);
         ReadMovementKeys();
         ReadLook(space);
+        float turned = Raylib.GetMouseWheelMove();
+        wheel.Write(turned != 0f, turned);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) InputEvents.RequestPause();
     }
 
