@@ -9,8 +9,8 @@ public static class BuildList
 {
     public static SceneDefinition[] Create() =>
     [
-        new FloorChooserScene("Hub", BuildIndex.Hub),
-        new FloorChooserScene("MainMenu", BuildIndex.MainMenu),
+        new HubScene(),
+        new MainMenuScene(),
         new LobbyFloor(),
         new NewsroomFloor(),
         new ArchiveFloor(),
