@@ -131,7 +131,7 @@ public class EnergyManager : Component
     }
 
     /// <summary>Stores the device's local time in its regional general form, short date then long time.</summary>
-    internal static void StampNow() =>
+    public static void StampNow() =>
         PrefsManager.EnergyStatusUpdateTime = LocalClock.Now.ToString("G", CultureInfo.CurrentCulture);
 
     // A stamp written under another regional format, or damaged, counts as now: no unit for it, and the
