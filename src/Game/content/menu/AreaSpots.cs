@@ -40,7 +40,7 @@ public static class AreaSpots
         var spot = hit.gameObject.AddComponent<AreaLevelStates>();
         spot.areaImg = Picture("Area Picture", t, (open ? info.areaUnLockedBg : info.areaLockedBg) ?? "white", Centre, new Vector2(0f, 40f), BuildingSize);
         spot.areaNameContainerImg = Picture("Area Name Plate", t, (open ? info.areaNameContainerUnlocked : info.areaNameContainerLocked) ?? "panel", Centre, new Vector2(0f, -190f), new Vector2(340f, 76f));
-        spot.areaNameTxt = Label("Area Name", t, open ? info.areaName : "LOCKED", 30, new Vector2(open ? 0f : 22f, -190f), new Vector2(290f, 60f), open ? Color.white : LockedName);
+        spot.areaNameTxt = Label("Area Name", t, open ? info.areaName : "LOCKED", 30, new Vector2(0f, -190f), new Vector2(290f, 60f), open ? Color.white : LockedName);
         spot.enemyIcon = EnemyIcon(t, open);
         return spot;
     }

@@ -105,8 +105,8 @@ public sealed class MainMenuAssembly
     static UiMaterial OutlineMaterial()
     {
         var outline = new UiMaterial(OutlineMaterialName);
-        outline.SetColor("_OutlineColor", new Color(1f, 0.9f, 0.5f));
-        outline.SetFloat("_OutlineWidth", 6f);
+        outline.SetColor(UiMaterial.OutlineColor, new Color(1f, 0.95f, 0.75f, 0.6f));
+        outline.SetFloat(UiMaterial.OutlineWidth, 8f);
         return outline;
     }
 }
