@@ -116,6 +116,8 @@ public class LeavingTests
         floor.host.Run(1);
         Assert.True(floor.Shown("Not Enough Energy Panel") && floor.Shown("Overlay"));
         Assert.Equal(3, floor.host.ActiveScene);
+        Assert.Equal("0 / 5", floor.Text("Panel Energy Text"));
+        Assert.Same(floor.Ui<Engine.UI.Text>("Panel Energy Text"), EnergyManager.Instance!.energyAmountTxt);
 
         ads.isRewardedAdLoaded = true;
         floor.host.Tap("Add Energy Button");
@@ -126,6 +128,8 @@ public class LeavingTests
 
         Assert.Equal(1, PrefsManager.TotalEnergyToPlay);
         Assert.False(floor.Shown("Not Enough Energy Panel"));
+        Assert.Same(floor.game.totalEnergyTxt, EnergyManager.Instance.energyAmountTxt);
+        Assert.Equal("1 / 5", floor.game.totalEnergyTxt!.text);
         Assert.False(ads.canGiveReward);
         Assert.Equal(1, PrefsManager.LevelCompleted);
         Assert.Equal(2, PrefsManager.completedlevelNumber);

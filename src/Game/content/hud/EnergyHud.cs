@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using static TowerSweep.Game.Content.Hud.HudParts;
@@ -7,8 +8,8 @@ namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
 /// The floor display's energy: the bolt, the bar and the "3 / 5" counter, drawn from what is stored until
-/// the energy manager takes them over. The counter carries the tag the manager looks for when it was
-/// not handed one.
+/// the energy manager takes them over (the counter carries the tag the manager looks for when it was not
+/// handed one); and a bar and counter of the not-enough-energy panel, the manager's while the panel shows.
 /// </summary>
 public static class EnergyHud
 {
@@ -23,5 +24,13 @@ public static class EnergyHud
         hud.energyFiller.fillAmount = stored / (float)EnergyManager.MaxEnergy;
         hud.totalEnergyTxt = Label("Energy Text", energy.transform, EnergyManager.CounterText(stored), 34, new Vector2(88f, 0f), new Vector2(110f, 56f));
         hud.totalEnergyTxt.gameObject.tag = GameTags.EnergybarTxt;
+    }
+
+    public static void AddToNotEnoughEnergyPanel(FloorHud hud)
+    {
+        var panel = hud.notEnoughEnergyPanel.transform;
+        var display = hud.notEnoughEnergyPanel.AddComponent<EnergyDisplay>();
+        display.energyFiller = Bar("Panel Energy Filler", panel, new Vector2(-60f, -35f), new Vector2(360f, 30f), Energy);
+        display.energyAmountTxt = Label("Panel Energy Text", panel, EnergyManager.CounterText(0), 34, new Vector2(200f, -35f), new Vector2(130f, 50f), alignment: TextAlignment.Left);
     }
 }

@@ -37,6 +37,7 @@ public static partial class HudBuilder
         BuildPausePanel(hud, root);
         BuildOutcomeScreen(hud, root);
         BuildEnergyPanels(hud, root);
+        EnergyHud.AddToNotEnoughEnergyPanel(hud);
         return hud;
     }
 
