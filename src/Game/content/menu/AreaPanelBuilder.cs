@@ -17,7 +17,7 @@ public static class AreaPanelBuilder
     public const float ClosedX = -820f;
     const float PanelY = -50f;
     public static readonly Vector2 Size = new(780f, 920f);
-    static readonly Color Face = new(0.05f, 0.06f, 0.09f, 0.95f);
+    static readonly Color Face = new(0.05f, 0.06f, 0.09f, 0.97f);
     static readonly Color EnergyBlue = new(0.35f, 0.8f, 1f);
     static readonly Color AdvertGreen = new(0.35f, 0.85f, 0.45f);
     static readonly Vector2 EnergyBarAt = new(-40f, -305f);
