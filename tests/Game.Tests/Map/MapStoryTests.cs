@@ -136,10 +136,7 @@ public class MapStoryTests
             host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
             Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 300), $"floor {floor}: stuck heading for {bot.Heading}, kills {game.npcWaveSystem?.KillEnemyCounter}");
             Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
-            host.Run(5);
-            host.Tap("Continue Button");
-            Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10));
-            host.Run(Menu.PanelSlideSeconds);
+            host.ContinueToMap();
             Assert.Equal(floor, PrefsManager.GetAreaLevelsCompleted(0));
         }
 

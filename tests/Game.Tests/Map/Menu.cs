@@ -58,6 +58,12 @@ static class Menu
         game.HaveEnemyWavesFinised = true;
         game.LevelProgressStatus();
         if (game.levelStatusTitleTxt!.text != "FLOOR CLEARED") throw new InvalidOperationException($"the floor ended {game.levelStatusTitleTxt.text}");
+        host.ContinueToMap();
+    }
+
+    /// <summary>Lets the outcome screen's entry play out, then its continue leads back to the map.</summary>
+    public static void ContinueToMap(this GameHost host)
+    {
         host.Run(5);
         host.Tap("Continue Button");
         if (!host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10)) throw new InvalidOperationException("continue never reached the map");
