@@ -23,7 +23,7 @@ public class HeaderPanel : Component
     public void BackButton()
     {
         if (!PrefsManager.HasKey("CurrentAreaNumber")) PrefsManager.currentAreaNumber = 0;
-        MapBGGO?.SelectArea(PrefsManager.currentAreaNumber);
+        MapBGGO?.SelectStoredArea();
         transform.parent?.gameObject.SetActive(false);
         MapsPanel?.SetActive(true);
     }

@@ -79,7 +79,13 @@ public class MapAreaLevel : Component
         PrefsManager.NewGameSession = 1;
         TakePanelTween();
         for (int i = 0; i < areas.Count; i++) SetArea(i);
-        if (PrefsManager.MapTutorialFirstTime == 1 && areas.Count > 0) SelectArea(StoredAreaToShow());
+        if (PrefsManager.MapTutorialFirstTime == 1) SelectStoredArea();
+    }
+
+    /// <summary>Chooses the area in "CurrentAreaNumber" again, or the nearest open one when that is none.</summary>
+    public void SelectStoredArea()
+    {
+        if (areas.Count > 0) SelectArea(StoredAreaToShow());
     }
 
     bool PanelActive => areaDetailUI != null && areaDetailUI.gameObject.ActiveInHierarchy;

@@ -11,16 +11,22 @@ namespace TowerSweep.Game.Tests.Map;
 public class MapBadInputTests
 {
     [Theory]
-    [InlineData(99, 1)]
-    [InlineData(-5, 0)]
-    [InlineData(2, 1)]
-    public void A_stored_area_that_is_not_an_open_one_opens_the_nearest_open_area_and_says_so(int stored, int shown)
+    [InlineData(99, 1, true)]
+    [InlineData(-5, 0, true)]
+    [InlineData(2, 1, true)]
+    [InlineData(-5, 0, false)]
+    public void A_stored_area_that_is_not_an_open_one_opens_the_nearest_open_area_and_says_so(int stored, int shown, bool mapTutorialDone)
     {
         using var host = Menu.Open(() =>
         {
             PrefsManager.SetAreaUnlocked(1, 1);
             PrefsManager.currentAreaNumber = stored;
-        });
+        }, mapTutorialDone);
+        if (!mapTutorialDone)
+        {
+            host.Tap("Select Area Button");
+            host.Run(Menu.PanelSlideSeconds);
+        }
 
         Assert.Equal(BuildIndex.MainMenu, host.ActiveScene);
         Assert.True(host.PanelOpen());

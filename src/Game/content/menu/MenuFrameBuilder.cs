@@ -55,8 +55,7 @@ public static class MenuFrameBuilder
     /// <summary>Area info (the select-area button) and guns along the bottom right.</summary>
     public static (Button selectArea, Button guns) BottomBar(Transform parent, MapAreaLevel map)
     {
-        var select = Button("Select Area Button", parent, "AREA INFO", BottomRight, new Vector2(-250f, 80f), new Vector2(400f, 110f),
-            () => map.SelectArea(PrefsManager.currentAreaNumber));
+        var select = Button("Select Area Button", parent, "AREA INFO", BottomRight, new Vector2(-250f, 80f), new Vector2(400f, 110f), map.SelectStoredArea);
         var guns = Button("Guns Button", parent, "GUNS", BottomRight, new Vector2(-680f, 80f), new Vector2(360f, 110f), map.GunsPanel, Steel);
         return (select, guns);
     }
