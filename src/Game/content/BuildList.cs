@@ -9,8 +9,8 @@ public static class BuildList
 {
     public static SceneDefinition[] Create() =>
     [
-        new FloorChooserScene("Hub", BuildIndex.Hub),
-        new FloorChooserScene("MainMenu", BuildIndex.MainMenu),
+        new HubScene(),
+        new MainMenuScene(),
         new FloorScene(1),
         new FloorScene(2),
         new FloorScene(3),
