@@ -13,11 +13,10 @@ namespace TowerSweep.Game.Tests.Content;
 public class FloorStoryTests
 {
     [Theory]
-    [InlineData(2, false)]
-    [InlineData(3, false)]
-    [InlineData(4, false)]
-    [InlineData(5, true)]
-    public void A_floor_is_cleared_wave_by_wave_its_hostages_run_for_the_stairs_and_the_elevator_ends_it(int index, bool topFloor)
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_floor_is_cleared_wave_by_wave_its_hostages_run_for_the_stairs_and_the_elevator_ends_it(int index)
     {
         using var host = Floors.Start(index);
         host.Run(Floors.IntroSeconds);
@@ -29,22 +28,14 @@ public class FloorStoryTests
         Move(host, player, elevator);
         Assert.False(Outcome(game), "the elevator left before the floor was cleared");
 
-        while (host.FindAllWithTag(KitTags.Enemy) is { Count: > 0 } enemies)
-        {
-            foreach (var enemy in enemies) WaveFloor.Shoot(enemy);
-            host.Run(5.5);
-        }
+        ShootEveryWave(host);
         Assert.Equal(game.npcWaveSystem!.TotalNumberOfEnemies, game.npcWaveSystem.KillEnemyCounter);
         Assert.StartsWith("Go and release the hostage", game.objectivePanelTxt!.text);
 
         Move(host, player, host.Require(RescueZoneTemplate.Address).transform.Position);
-        if (topFloor) Assert.True(Outcome(game), "the top floor should end at the rescue");
-        else
-        {
-            Assert.Equal(HostageRescueZoneTrigger.NextFloorObjective, game.objectivePanelTxt.text);
-            Assert.NotNull(game.elevatorEntranceParticleSpawnPoint!.Find(ElevatorMarkers.Marker.Name));
-            Assert.False(Outcome(game));
-        }
+        Assert.Equal(HostageRescueZoneTrigger.NextFloorObjective, game.objectivePanelTxt.text);
+        Assert.NotNull(game.elevatorEntranceParticleSpawnPoint!.Find(ElevatorMarkers.Marker.Name));
+        Assert.False(Outcome(game));
 
         host.Run(12);
         Assert.Empty(host.FindObjects<HostageManager>());
@@ -53,6 +44,45 @@ public class FloorStoryTests
         Assert.True(Outcome(game));
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
         Assert.Empty(host.Errors());
+    }
+
+    [Fact]
+    public void The_top_floor_ends_at_its_last_kill_and_frees_its_hostages_behind_the_outcome()
+    {
+        using var host = Floors.Start(5);
+        host.Run(Floors.IntroSeconds);
+        var game = GameManager.Instance!;
+        host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
+
+        ShootEveryWave(host, untilHostages: true);
+        var hostages = host.FindObjects<HostageManager>();
+        Assert.NotEmpty(hostages);
+        Assert.False(game.isHostagesRescued);
+        Assert.DoesNotContain(hostages, h => h.IsFreed);
+
+        ShootEveryWave(host);
+        Assert.True(Outcome(game), "the top floor should end at its last kill");
+        Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
+        Assert.Equal(HudBuilder.DoneMark, game.hostagesRescuedStatusImg!.sprite);
+        Assert.True(game.isHostagesRescued);
+        Assert.All(hostages, h => Assert.True(h.IsFreed));
+        Assert.NotEqual("Go and release the hostages", game.objectivePanelTxt!.text);
+        Assert.False(game.objectivePanelGO!.ActiveSelf);
+
+        host.Run(12);
+        Assert.Empty(host.FindObjects<HostageManager>());
+        Assert.Empty(host.Errors());
+    }
+
+    /// <summary>Shoots wave after wave down until none is left, or only until the hostages' wave is in.</summary>
+    static void ShootEveryWave(GameHost host, bool untilHostages = false)
+    {
+        while (host.FindAllWithTag(KitTags.Enemy) is { Count: > 0 } enemies)
+        {
+            if (untilHostages && host.FindObjects<HostageManager>().Count > 0) return;
+            foreach (var enemy in enemies) WaveFloor.Shoot(enemy);
+            host.Run(5.5);
+        }
     }
 
     [Fact]
