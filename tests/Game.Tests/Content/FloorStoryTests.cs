@@ -1,4 +1,6 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
@@ -31,8 +33,13 @@ public class FloorStoryTests
         ShootEveryWave(host);
         Assert.Equal(game.npcWaveSystem!.TotalNumberOfEnemies, game.npcWaveSystem.KillEnemyCounter);
         Assert.StartsWith("Go and release the hostage", game.objectivePanelTxt!.text);
+        var hostages = host.FindObjects<HostageManager>();
+        Assert.NotEmpty(hostages);
+        Assert.All(hostages, h => Assert.True(Marked(h), $"{h.Name} is held without a marker"));
+        Assert.Null(host.Find("Freed Banner"));
 
         Move(host, player, host.Require(RescueZoneTemplate.Address).transform.Position);
+        AssertFreedOutLoud(host, hostages);
         Assert.Equal(HostageRescueZoneTrigger.NextFloorObjective, game.objectivePanelTxt.text);
         Assert.NotNull(game.elevatorEntranceParticleSpawnPoint!.Find(ElevatorMarkers.Marker.Name));
         Assert.False(Outcome(game));
@@ -60,8 +67,10 @@ public class FloorStoryTests
         Assert.False(game.isHostagesRescued);
         Assert.DoesNotContain(hostages, h => h.IsFreed);
 
-        ShootEveryWave(host);
+        foreach (var enemy in host.FindAllWithTag(KitTags.Enemy)) WaveFloor.Shoot(enemy);
+        host.Run(0.5);
         Assert.True(Outcome(game), "the top floor should end at its last kill");
+        AssertFreedOutLoud(host, hostages);
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
         Assert.Equal(HudBuilder.DoneMark, game.hostagesRescuedStatusImg!.sprite);
         Assert.True(game.isHostagesRescued);
@@ -72,6 +81,17 @@ public class FloorStoryTests
         host.Run(12);
         Assert.Empty(host.FindObjects<HostageManager>());
         Assert.Empty(host.Errors());
+    }
+
+    static bool Marked(HostageManager hostage) => hostage.transform.Find(HostageTemplate.MarkerName) is { gameObject.ActiveInHierarchy: true };
+
+    /// <summary>Every hostage freed and unmarked, the banner up saying so, and its cheer heard once.</summary>
+    static void AssertFreedOutLoud(GameHost host, List<HostageManager> hostages)
+    {
+        Assert.All(hostages, h => Assert.True(h.IsFreed && !Marked(h), $"{h.Name} freed {h.IsFreed}, marked {Marked(h)}"));
+        Assert.NotNull(host.Find("Freed Banner"));
+        Assert.Equal(HostagesFreedPrompt.FreedText, host.Find("Freed Text")!.GetComponent<Text>()!.text);
+        Assert.Single(host.Audio.PlaysOf(HostageSounds.Freed.name));
     }
 
     /// <summary>Shoots wave after wave down until none is left, or only until the hostages' wave is in.</summary>

@@ -38,6 +38,7 @@ public static partial class HudBuilder
         BuildHealth(hud, root);
         BuildCounters(hud, root);
         BuildObjectives(hud, root);
+        EncounterHud.Build(root);
         BuildPausePanel(hud, root);
         BuildOutcomeScreen(hud, root);
         BuildEnergyPanels(hud, root);
