@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Rendering;
+using TowerSweep.Game.Session;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Content;
 
@@ -8,7 +9,8 @@ namespace TowerSweep.Game.Content.Templates;
 
 /// <summary>
 /// The boss as the player meets him: a head and a quarter taller than his men and broader, in a suit
-/// almost black, with gold on the shoulders, the belt, the tie, the collar and the cuffs.
+/// almost black, with gold on the shoulders, the belt, the tie, the collar and the cuffs; he makes an
+/// entrance under his name.
 /// </summary>
 public static class BossLook
 {
@@ -25,6 +27,7 @@ public static class BossLook
     {
         var boss = enemy.Instantiate(parent);
         if (boss.GetComponent<BodyRig>() is { } rig) AddGold(rig);
+        boss.AddComponent<BossEntrance>().displayName = DisplayName;
         return boss;
     });
 
