@@ -7,8 +7,10 @@ using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Content;
 using TowerSweep.Kit;
+using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Cover;
 
 namespace TowerSweep.Game.Tests.Session;
 
@@ -69,5 +71,38 @@ public class BossTests
         WaveFloor.Shoot(boss);
         host.Step(2);
         Assert.False(bar.bar.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_boss_fights_from_cover_and_moves_from_one_cover_to_another()
+    {
+        var (host, boss) = BossArrives();
+        using var _ = host;
+        boss.GetComponent<Health>()!.isImmortal = true;
+        foreach (var enemy in host.FindAllWithTag(KitTags.Enemy).Where(e => e != boss)) WaveFloor.Shoot(enemy);
+        // The player stands in the boardroom's doorway, in his sight.
+        var player = host.FindWithTag(KitTags.Player)!;
+        var body = player.GetComponent<CharacterController>()!;
+        body.Enabled = false;
+        player.transform.Position = new Vector3(-6.2f, 0f, 2.7f);
+        body.Enabled = true;
+        var ai = boss.GetComponent<AIController>()!;
+        var cover = boss.GetComponent<AICover>()!;
+
+        var start = boss.transform.Position;
+        float farthest = 0f;
+        CoverPoint? foughtFrom = null;
+        CoverPoint? movedOnTo = null;
+        for (double t = 0; t < 20 && movedOnTo is null; t += 0.25)
+        {
+            host.Run(0.25);
+            farthest = MathF.Max(farthest, MathX.Flat(boss.transform.Position - start).Length());
+            if (foughtFrom is null && ai.State == AIState.InCover && cover.IsAtCover) foughtFrom = cover.currentCoverPoint;
+            else if (foughtFrom is not null && cover.currentCoverPoint is { } next && next != foughtFrom) movedOnTo = next;
+        }
+
+        Assert.True(foughtFrom is not null, "the boss never fought from cover");
+        Assert.True(movedOnTo is not null, "the boss stayed behind the same cover");
+        Assert.True(farthest > 4f, $"the boss kept within {farthest:0.0} m of where he came in");
     }
 }

@@ -10,7 +10,7 @@ namespace TowerSweep.Game.Content.Templates;
 /// <summary>
 /// The boss as the player meets him: a head and a quarter taller than his men and broader, in a suit
 /// almost black, with gold on the shoulders, the belt, the tie, the collar and the cuffs; he makes an
-/// entrance under his name.
+/// entrance under his name and fights from cover to cover round the player's flank.
 /// </summary>
 public static class BossLook
 {
@@ -28,6 +28,7 @@ public static class BossLook
         var boss = enemy.Instantiate(parent);
         if (boss.GetComponent<BodyRig>() is { } rig) AddGold(rig);
         boss.AddComponent<BossEntrance>().displayName = DisplayName;
+        boss.AddComponent<BossTactics>();
         return boss;
     });
 
