@@ -47,9 +47,10 @@ public static class EncounterHud
         Label("Boss Title Role", card.transform, "BOSS", 38, new Vector2(0f, -62f), new Vector2(600f, 56f));
     }
 
+    // Over the crosshair and under the boss bar.
     static void BuildFreedPrompt(Transform root)
     {
-        var holder = Rect(FreedPromptName, root, Centre, new Vector2(0f, 250f), new Vector2(620f, 104f));
+        var holder = Rect(FreedPromptName, root, Centre, new Vector2(0f, 150f), new Vector2(620f, 104f));
         var prompt = holder.gameObject.AddComponent<HostagesFreedPrompt>();
         var panel = Panel("Freed Banner", holder.transform, Centre, Vector2.Zero, new Vector2(620f, 104f));
         prompt.panel = panel.gameObject;
