@@ -110,6 +110,9 @@ public class UiWindowTests
         XDoTool.Run("mouseup", "1");
         Thread.Sleep(100);
         XDoTool.Click(id, Pixel(UiScene.LockedButton.centre.X), 720 - Pixel(UiScene.LockedButton.centre.Y));
+        // A quick click, press and lift in one frame, clicks too; a quick right click does not.
+        XDoTool.QuickClick(id, px, py);
+        XDoTool.QuickClick(id, px, py, button: 3);
         XDoTool.Key("w");
         XDoTool.Key("Escape");
         // Turning: the right button held anywhere, then the left one dragged over an empty spot of the right half.
@@ -128,7 +131,7 @@ public class UiWindowTests
 
         using var prefs = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json")));
         var root = prefs.RootElement;
-        Assert.Equal(1, root.GetProperty("int").GetProperty(UiScene.ClicksKey).GetInt32());
+        Assert.Equal(2, root.GetProperty("int").GetProperty(UiScene.ClicksKey).GetInt32());
         Assert.Equal(1, root.GetProperty("int").GetProperty(UiScene.PausesKey).GetInt32());
         Assert.Equal("1", root.GetProperty("float").GetProperty(UiScene.VerticalKey).GetString());
         float look = float.Parse(root.GetProperty("float").GetProperty(UiScene.LookKey).GetString()!, System.Globalization.CultureInfo.InvariantCulture);

@@ -89,9 +89,9 @@ public sealed class UiScene : SceneDefinition
 
         public override void Start() => PlayerPrefs.SetInt(ReachableKey, Network.IsReachable ? 1 : 0);
 
-        public override void OnEnable() => InputEvents.PauseRequested += Paused;
+        public override void OnEnable() => InputEvents.BackRequested += Paused;
 
-        public override void OnDisable() => InputEvents.PauseRequested -= Paused;
+        public override void OnDisable() => InputEvents.BackRequested -= Paused;
 
         public override void Update()
         {

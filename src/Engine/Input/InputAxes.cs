@@ -3,7 +3,7 @@ namespace TowerSweep.Engine.Input;
 /// <summary>
 /// The names of the virtual axes the window writes and the character kit reads. Movement axes hold a
 /// deflection from -1 to 1 (joystick or keys); the look axes hold this frame's turn in degrees, right
-/// and up positive, and read 0 on frames without turning.
+/// and up positive, and read 0 on frames without turning. "Help" reads 1 while the help key is held.
 /// </summary>
 public static class InputAxes
 {
@@ -11,4 +11,5 @@ public static class InputAxes
     public const string Vertical = "Vertical";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
+    public const string Help = "Help";
 }

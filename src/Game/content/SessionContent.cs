@@ -24,6 +24,7 @@ public static class SessionContent
         catalog.RegisterRecordType<WaveGenerator>(WavesPrefix);
         catalog.RegisterRecordType<WaveSpawnLayout>(SpawnsPrefix);
         catalog.RegisterRecordType<NPCSkillScoreType>(WaveEntryCheck.SkillTablePrefix);
+        catalog.RegisterRecordType<DifficultyTable>(DifficultyTable.Folder);
         catalog.Register(HostageTemplate.YellowTemplate);
         catalog.Register(HostageTemplate.AmberTemplate);
         catalog.Register(RescueZoneTemplate.Template);

@@ -50,7 +50,7 @@ public class ScriptedFloorTests
     public void A_careful_player_fighting_from_cover_survives_the_first_floor()
     {
         using var host = Floors.Start(BuildIndex.FirstFloor);
-        var bot = new ScriptedPlayer(host, takesCover: true);
+        var bot = new ScriptedPlayer(host, ScriptedPlayerKind.Careful);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
         var health = host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!;
@@ -58,5 +58,17 @@ public class ScriptedFloorTests
         Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 300), $"still fighting, heading for {bot.Heading}");
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
         Assert.False(health.isDead);
+    }
+
+    /// <summary>One seed each of the difficulty sweep (bench/Bench "--difficulty" plays five): who the floors let through, mortal.</summary>
+    [Theory]
+    [InlineData(ScriptedPlayerKind.Newcomer, BuildIndex.FirstFloor, true, TrialOutcome.Cleared)]
+    [InlineData(ScriptedPlayerKind.Careful, BuildIndex.LastFloor, false, TrialOutcome.Cleared)]
+    [InlineData(ScriptedPlayerKind.Statue, BuildIndex.LastFloor - 1, false, TrialOutcome.Lost)]
+    public void A_newcomer_clears_the_first_floor_a_careful_player_the_top_one_and_one_who_never_turns_dies_on_floor_3(
+        ScriptedPlayerKind kind, int buildIndex, bool fromTheStreet, TrialOutcome expected)
+    {
+        var result = FloorTrial.Play(buildIndex, kind, seed: 1, outside: fromTheStreet);
+        Assert.True(expected == result.outcome, result.ToString());
     }
 }

@@ -150,7 +150,7 @@ public class LeavingTests
         ads.Grant();
 
         Assert.Equal("1200", floor.Text("Cash Earned Text"));
-        Assert.Equal("1200", floor.Text("Cash Token Text"));
+        Assert.Equal("1200", floor.game.cashEarnedTxtForAnim!.text);
         Assert.Equal(cashAfterFloor + 600, PrefsManager.PlayerTotalCash);
         Assert.Equal(1300 + 1200, PrefsManager.PlayerTotalCash);
         Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);

@@ -107,5 +107,20 @@ sealed class SessionFloor : IDisposable
 
     public void KillPlayer() => playerHealth.ChangeHealth(0f);
 
+    /// <summary>Ends the floor as a player would: every enemy left dies and the outcome is asked for, or the player dies and the death is reported.</summary>
+    public void End(bool won)
+    {
+        if (won)
+        {
+            Kill(waves.TotalNumberOfEnemies - waves.KillEnemyCounter);
+            game.LevelProgressStatus();
+        }
+        else
+        {
+            KillPlayer();
+            host.Run(2);
+        }
+    }
+
     public void Dispose() => host.Dispose();
 }

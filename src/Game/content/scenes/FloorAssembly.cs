@@ -77,6 +77,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
         {
             Player.AddComponent<PlayerDeathRelay>();
             Player.AddComponent<PlayerCoverState>();
+            Player.AddComponent<FloorDifficultyTarget>();
             // The starting pistol, until the loadout hands over the gun picked in the shop.
             CharacterBuilder.Equip(Player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(Player));
             // Nothing on a floor refills spare rounds yet, so the pistol's reserve must not run dry mid-floor;
@@ -86,6 +87,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
             if (Rig is not null) KitTemplates.ConnectCamera(Player, Rig);
         }
         Companion?.AddComponent<CompanionHandler>();
+        Companion?.AddComponent<FloorDifficultyTarget>();
     }
 
     public void Managers()
