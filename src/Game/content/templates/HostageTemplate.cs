@@ -14,7 +14,7 @@ namespace TowerSweep.Game.Content.Templates;
 
 /// <summary>
 /// The hostages: warm yellow civilians that stand idle until the rescue, cheer with one of three happy
-/// clips in place of "Joyful Jump", then run for the exit in the state "RunAway". A bright green marker
+/// clips in place of "Joyful Jump", then run for the exit in the state "RunAway". A bright green diamond
 /// floats over each one until it is freed.
 /// </summary>
 public static class HostageTemplate
@@ -26,7 +26,7 @@ public static class HostageTemplate
 
     static readonly Color MarkerGreen = new(0.25f, 1f, 0.4f);
     /// <summary>Over the head, with room for the marker to bob.</summary>
-    const float MarkerHeight = 2.35f;
+    const float MarkerHeight = 2.25f;
 
     static readonly AnimatorController Controller = BuildController();
 
@@ -77,15 +77,20 @@ public static class HostageTemplate
         return root;
     }
 
-    /// <summary>An arrow pointing down at the hostage under a ring, unlit so it glows in any light.</summary>
+    /// <summary>
+    /// A diamond of two cones base to base, unlit so it glows in any light; a diamond and not an arrow, so
+    /// the objective pointer's arrow over the nearest hostage reads as pointing at it.
+    /// </summary>
     static Transform BuildMarker(Transform hostage)
     {
         var marker = new GameObject(MarkerName, hostage).transform;
         marker.LocalPosition = new Vector3(0f, MarkerHeight, 0f);
-        var tip = new GameObject("Arrow", marker);
-        tip.transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        RescueZoneTemplate.Shape(tip.transform, "Tip", PrimitiveShape.Cone, new Vector3(0.4f, 0.45f, 0.4f), Vector3.Zero, MarkerGreen);
-        RescueZoneTemplate.Shape(marker, "Ring", PrimitiveShape.Cylinder, new Vector3(0.62f, 0.06f, 0.62f), new Vector3(0f, 0.36f, 0f), MarkerGreen.WithAlpha(0.7f));
+        var size = new Vector3(0.36f, 0.3f, 0.36f);
+        RescueZoneTemplate.Shape(marker, "Top", PrimitiveShape.Cone, size, new Vector3(0f, 0.15f, 0f), MarkerGreen);
+        var under = new GameObject("Under", marker);
+        under.transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
+        under.transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        RescueZoneTemplate.Shape(under.transform, "Tip", PrimitiveShape.Cone, size, Vector3.Zero, MarkerGreen);
         return marker;
     }
 
