@@ -24,9 +24,6 @@ public class BossBar : Singleton<BossBar>
 
     Health? boss;
 
-    /// <summary>The boss being shown, until he dies.</summary>
-    public Health? Boss => boss;
-
     public override void Awake()
     {
         bar?.SetActive(false);
@@ -54,7 +51,7 @@ public class BossBar : Singleton<BossBar>
         if (boss is null || boss.IsDestroyed || boss.isDead)
         {
             boss = null;
-            bar.SetActive(false);
+            if (bar.ActiveSelf) bar.SetActive(false);
             return;
         }
         var game = GameManager.Instance;
