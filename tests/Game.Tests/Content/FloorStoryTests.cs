@@ -3,7 +3,9 @@ using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content.Hud;
+using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Session;
@@ -14,13 +16,23 @@ namespace TowerSweep.Game.Tests.Content;
 
 public class FloorStoryTests
 {
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void A_floor_is_cleared_wave_by_wave_its_hostages_run_for_the_stairs_and_the_elevator_ends_it(int index)
+    /// <summary>Every floor of every area but its top one, the area first.</summary>
+    public static TheoryData<int, int> BelowTheTop
     {
-        using var host = Floors.Start(index);
+        get
+        {
+            var below = new TheoryData<int, int>();
+            for (int area = 0; area < AreaBuildings.Count; area++)
+                for (int index = BuildIndex.FirstFloor; index < BuildIndex.LastFloor; index++) below.Add(area, index);
+            return below;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BelowTheTop))]
+    public void A_floor_is_cleared_wave_by_wave_its_hostages_run_for_the_stairs_and_the_elevator_ends_it(int area, int index)
+    {
+        using var host = Floors.Start(index, area: area);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
         var player = host.FindWithTag(KitTags.Player)!;
@@ -53,15 +65,16 @@ public class FloorStoryTests
         Assert.Empty(host.Errors());
     }
 
-    [Fact]
-    public void The_top_floor_ends_at_its_last_kill_and_frees_its_hostages_behind_the_outcome()
+    [Theory]
+    [MemberData(nameof(Floors.Areas), MemberType = typeof(Floors))]
+    public void The_top_floor_ends_at_its_last_kill_and_frees_its_hostages_behind_the_outcome(int area)
     {
-        using var host = Floors.Start(5);
+        using var host = Floors.Start(BuildIndex.LastFloor, area: area);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
         host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
 
-        ShootEveryWave(host, untilHostages: true);
+        ShootEveryWave(host, untilTheLastWave: true);
         var hostages = host.FindObjects<HostageManager>();
         Assert.NotEmpty(hostages);
         Assert.False(game.isHostagesRescued);
@@ -90,16 +103,16 @@ public class FloorStoryTests
     {
         Assert.All(hostages, h => Assert.True(h.IsFreed && !Marked(h), $"{h.Name} freed {h.IsFreed}, marked {Marked(h)}"));
         Assert.NotNull(host.Find("Freed Banner"));
-        Assert.Equal(HostagesFreedPrompt.FreedText, host.Find("Freed Text")!.GetComponent<Text>()!.text);
+        Assert.Equal(hostages.Count > 1 ? HostagesFreedPrompt.FreedText : HostagesFreedPrompt.OneFreedText, host.Find("Freed Text")!.GetComponent<Text>()!.text);
         Assert.Single(host.Audio.PlaysOf(HostageSounds.Freed.name));
     }
 
-    /// <summary>Shoots wave after wave down until none is left, or only until the hostages' wave is in.</summary>
-    static void ShootEveryWave(GameHost host, bool untilHostages = false)
+    /// <summary>Shoots wave after wave down until none is left, or only until the last wave, which brings the rescue zone, is in.</summary>
+    static void ShootEveryWave(GameHost host, bool untilTheLastWave = false)
     {
         while (host.FindAllWithTag(KitTags.Enemy) is { Count: > 0 } enemies)
         {
-            if (untilHostages && host.FindObjects<HostageManager>().Count > 0) return;
+            if (untilTheLastWave && host.Find(RescueZoneTemplate.Address) is not null) return;
             foreach (var enemy in enemies) WaveFloor.Shoot(enemy);
             host.Run(5.5);
         }
@@ -125,10 +138,10 @@ public class FloorStoryTests
     }
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void After_the_opening_shot_the_movement_joystick_walks_the_player(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void After_the_opening_shot_the_movement_joystick_walks_the_player(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         host.Run(Floors.IntroSeconds);
         var player = host.FindWithTag(KitTags.Player)!;
         var from = player.transform.Position;

@@ -10,10 +10,15 @@ namespace TowerSweep.Game.Tests.Content;
 public class ScriptedFloorTests
 {
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void Played_with_the_joystick_and_the_camera_alone_a_floor_ends_cleared(int index)
+    [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    [InlineData(0, 4)]
+    [InlineData(0, 5)]
+    [InlineData(1, 5)]
+    [InlineData(2, 5)]
+    public void Played_with_the_joystick_and_the_camera_alone_a_floor_ends_cleared(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         var bot = new ScriptedPlayer(host);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
@@ -27,10 +32,13 @@ public class ScriptedFloorTests
         Assert.Empty(host.Errors());
     }
 
-    [Fact]
-    public void Floor_1_is_walked_into_from_the_street_and_cleared_inside()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Floor_1_is_walked_into_from_the_street_and_cleared_inside(int area)
     {
-        using var host = Floors.Start(BuildIndex.FirstFloor, outside: true);
+        using var host = Floors.Start(BuildIndex.FirstFloor, outside: true, area: area);
         var bot = new ScriptedPlayer(host);
         host.Run(Floors.IntroSeconds);
         Assert.NotNull(host.Find("Building Exterior"));

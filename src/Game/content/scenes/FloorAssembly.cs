@@ -98,7 +98,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
     }
 
     /// <summary>The floor's shipped waves with their spawn points and rescue zone.</summary>
-    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Floor);
+    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Area, plan.Floor);
 
     /// <summary>The floor's economy, and the loader and music every scene carries.</summary>
     protected virtual void PlaceServices()
@@ -142,7 +142,10 @@ internal class FloorAssembly(OfficeFloorScene plan)
     }
 
     /// <summary>The street outside, wired into the manager.</summary>
-    protected virtual void PlaceExterior(GameManager game) => NewsBuildingExterior.Build(null, game);
+    protected virtual void PlaceExterior(GameManager game)
+    {
+        if (plan.Street is { } style) BuildingExterior.Build(null, game, style);
+    }
 
     static GameObject? Place(string address, Vector3 position, Quaternion rotation)
     {

@@ -3,14 +3,14 @@ using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Scenes.News;
 
 /// <summary>
 /// Floor 2, the newsroom: the elevator opens on a lobby with a reception desk; through its two doors, rows
 /// of back-to-back desks and four pillars fill the open floor; a break room and the meeting room where the
 /// hostages are held flank the lobby, and two editors' offices close the north side. Warm beige, blue partitions.
 /// </summary>
-public sealed class NewsroomFloor() : OfficeFloorScene(2)
+public sealed class NewsroomFloor() : OfficeFloorScene(AreaBuildings.NewsBuilding, 2)
 {
     public override OfficePalette Palette { get; } = new(
         wall: new Color(0.78f, 0.73f, 0.64f),

@@ -2,18 +2,17 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
-using TowerSweep.Engine.Rendering;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Scenes.News;
 
 /// <summary>
-/// Floor 1, the news building's ground floor, walked up to along the street outside (<see cref="NewsBuildingExterior"/>)
+/// Floor 1, the news building's ground floor, walked up to along the street outside (<see cref="NewsBuildingFront"/>)
 /// and played inside once the player is through its glass doors: a lobby with
 /// a reception desk, security gates and pillars; a mail room and a cafe to the west, the security office
 /// where the hostages are held and a storeroom to the east; the elevator hall behind the north wall.
 /// Light stone and beige, warm red-brown upholstery.
 /// </summary>
-public sealed class LobbyFloor() : OfficeFloorScene(1)
+public sealed class LobbyFloor() : GroundFloorScene(AreaBuildings.NewsBuilding)
 {
     public override OfficePalette Palette { get; } = new(
         wall: new Color(0.8f, 0.77f, 0.7f),
@@ -24,20 +23,14 @@ public sealed class LobbyFloor() : OfficeFloorScene(1)
         fabric: new Color(0.5f, 0.3f, 0.24f),
         accent: new Color(0.5f, 0.3f, 0.24f));
 
-    /// <summary>Where the game manager puts the player on coming in from the street.</summary>
-    public override Vector3 PlayerStart => new(1.66f, 0f, 6.83f);
-    public override float PlayerYaw => 0f;
-    public override Vector3 CompanionStart => new(0f, 0f, 6.83f);
     public override (float x, float z, float yaw) ElevatorDoors => (0f, 23.95f, 180f);
     public override (float x, float z, float yaw) StairwellDoor => (14.85f, 21f, -90f);
     public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(-11.5f, 15f, 2f, 1.6f, WaveNumber.Wave2), (5.8f, 17f, 2f, 1.6f, WaveNumber.Wave3)];
-    public override bool HasStreet => true;
-    public override string[] IntroEndSignals => [IntroCutscene.FirstFloorEndSignal, IntroCutscene.TutorialSignal];
+    public override StreetStyle? Street { get; } = new NewsBuildingFront();
 
     public override void BuildRooms(OfficeKit kit)
     {
-        kit.Slab(-15f, 5f, 15f, 25f);
-        kit.Shell(-15f, 5f, 15f, 25f);
+        Footprint(kit);
         kit.Carpet(-7.8f, 8.5f, 7.8f, 16.8f, Palette.carpet);
 
         kit.WallZ(-8f, 5f, 25f, 9.5f, 21f);
@@ -49,9 +42,7 @@ public sealed class LobbyFloor() : OfficeFloorScene(1)
 
     public override void Furnish(OfficeKit kit)
     {
-        // The glass doors the player came in by
-        var glass = new Material(new Color(0.55f, 0.7f, 0.8f, 0.45f), Color.black, false);
-        OfficeKit.Shape(kit.Root, "Entrance Doors", PrimitiveShape.Box, new Vector3(1.66f, 1.25f, 5.14f), new Vector3(3.2f, 2.5f, 0.06f), glass);
+        EntranceDoors(kit, new Color(0.55f, 0.7f, 0.8f, 0.45f), 2.5f);
 
         // Lobby
         kit.Counter(-3f, 12.2f, 0f, 4f);

@@ -5,7 +5,7 @@ using TowerSweep.Game.Hub;
 
 namespace TowerSweep.Game.Content.Building;
 
-public static partial class NewsBuildingExterior
+public static partial class BuildingExterior
 {
     static readonly Color Green = new(0.2f, 1f, 0.35f, 0.5f);
 

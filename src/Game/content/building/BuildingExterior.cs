@@ -11,12 +11,13 @@ using TowerSweep.Kit;
 namespace TowerSweep.Game.Content.Building;
 
 /// <summary>
-/// Floor 1 seen from outside: a street at dusk running about 40 m up to the news building's glass doors,
-/// with green markers along the way, the spot that starts reloading the floor in the background a few
-/// metres before the doors, and the entrance itself. Metres in the parent's space, y = 0 on the street;
-/// the building's front stands on z = 5, where the floor's interior begins, and the doors face -z.
+/// Floor 1 seen from outside: a street running about 40 m up to the building's doors, with green markers
+/// along the way, the spot that starts reloading the floor in the background a few metres before the
+/// doors, and the entrance itself; each area dresses it in its own <see cref="StreetStyle"/>. Metres in the
+/// parent's space, y = 0 on the street; the building's front stands on z = 5, where the floor's interior
+/// begins, and the doors face -z.
 /// </summary>
-public static partial class NewsBuildingExterior
+public static partial class BuildingExterior
 {
     public const string RootName = "Building Exterior";
     public const float EntranceX = 1.66f;
@@ -47,16 +48,17 @@ public static partial class NewsBuildingExterior
     }
 
     /// <summary>
-    /// Builds the street under <paramref name="parent"/> and wires it into the game manager: the exterior,
-    /// the entrance, the indicator templates and the intro cutscene. When the manager already knows its
-    /// player and companion, they are put at the start of the walk and the player gets the path markers.
+    /// Builds the street under <paramref name="parent"/> in the area's style and wires it into the game
+    /// manager: the exterior, the entrance, the indicator templates and the intro cutscene. When the manager
+    /// already knows its player and companion, they are put at the start of the walk and the player gets
+    /// the path markers.
     /// </summary>
-    public static Parts Build(Transform? parent, GameManager game)
+    public static Parts Build(Transform? parent, GameManager game, StreetStyle style)
     {
         var root = new GameObject(RootName, parent);
         var t = root.transform;
-        BuildStreet(t);
-        BuildBuilding(t);
+        BuildStreet(t, style);
+        style.BuildFront(t);
         var entrance = BuildEntrance(t);
         var (cutscene, camera) = BuildCutscene(t, game);
         var parts = new Parts

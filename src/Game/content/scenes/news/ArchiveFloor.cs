@@ -3,14 +3,14 @@ using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Scenes.News;
 
 /// <summary>
 /// Floor 3, archives and servers: the elevator opens west onto a small lobby; a copy room leads on to the
 /// records office where the hostages are held; north lies a humming server room and a hall of tall
 /// shelving aisles that is all cover and no sight lines. Cool greys with green.
 /// </summary>
-public sealed class ArchiveFloor() : OfficeFloorScene(3)
+public sealed class ArchiveFloor() : OfficeFloorScene(AreaBuildings.NewsBuilding, 3)
 {
     public override OfficePalette Palette { get; } = new(
         wall: new Color(0.66f, 0.68f, 0.7f),

@@ -3,14 +3,14 @@ using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Session;
 
-namespace TowerSweep.Game.Content.Scenes;
+namespace TowerSweep.Game.Content.Scenes.News;
 
 /// <summary>
 /// Floor 4, the executive floor and the top of the building: the elevator opens west onto a lobby between
 /// two corner offices; a hall of planters and pillars behind a reception wall leads to the boardroom, where
 /// the boss holds out, and to the chairman's office where the hostages are kept. Greige and dark wood, teal.
 /// </summary>
-public sealed class ExecutiveFloor() : OfficeFloorScene(4)
+public sealed class ExecutiveFloor() : OfficeFloorScene(AreaBuildings.NewsBuilding, 4)
 {
     public override OfficePalette Palette { get; } = new(
         wall: new Color(0.72f, 0.68f, 0.62f),
