@@ -35,6 +35,7 @@ public static partial class HudBuilder
         BuildPlayerUI(hud, root);
         BuildStatus(hud, root);
         BuildObjectives(hud, root);
+        EncounterHud.Build(root);
         BuildPausePanel(hud, root);
         BuildOutcomeScreen(hud, root);
         BuildTotals(hud, root);
