@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Ads;
 using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
@@ -7,7 +8,7 @@ using TowerSweep.Game.Flow;
 
 namespace TowerSweep.Game.Content;
 
-/// <summary>What every scene carries for scene flow and sound: the loader (only the first survives), its music, and the answer to Escape and to the window losing focus.</summary>
+/// <summary>What every scene carries for scene flow and sound: the loader and the advert manager (only the first of each survives), its music, and the answer to Escape and to the window losing focus.</summary>
 public static class FlowContent
 {
     public static void Place(int sceneIndex)
@@ -15,6 +16,7 @@ public static class FlowContent
         LoaderTemplate.Template.Instantiate();
         SoundManagerTemplate.For(MusicOf(sceneIndex)).Instantiate();
         new GameObject("Back Request Handler").AddComponent<BackRequestHandler>();
+        if (AdsConfiguration.Loaded is { } ads) AdsTemplate.For(ads).Instantiate();
     }
 
     public static SceneMusic MusicOf(int sceneIndex) => sceneIndex switch

@@ -1,0 +1,165 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Ads;
+using TowerSweep.Engine.Prefs;
+using TowerSweep.Game.Core;
+
+namespace TowerSweep.Game.Ads;
+
+/// <summary>
+/// The only code that talks to the advert network: it sets the network up, loads and shows one
+/// interstitial and one rewarded unit, retries failed loads with a growing delay, and turns the network's
+/// callbacks into the ten events the orchestrator listens to. The first one lives for the whole run.
+/// </summary>
+public partial class MaxAdManager : Singleton<MaxAdManager>
+{
+    const string Placeholder = "placeholder";
+    const int LongestRetryPower = 6;
+
+    public static bool isAlreadyLoad;
+
+    public MaxAdIDs? maxAdIDs;
+    public bool isSdkInitialized;
+    public int interstitialRetryAttempt;
+    public int rewardedRetryAttempt;
+
+    public string SdkKey = Placeholder;
+    public string InterstitialAdUnitId = Placeholder;
+    public string RewardedAdUnitId = Placeholder;
+    public string OpenAppAdUnitId = Placeholder;
+    public string RewardedInterstitialAdUnitId = Placeholder;
+    public string BannerAdUnitId = Placeholder;
+    public string MRecAdUnitId = Placeholder;
+
+    public event Action? OnInterstitialAdLoadedCustomEvent;
+    public event Action? OnInterstitialAdFailedToLoadCustomEvent;
+    // Never raised: the network's interstitial-displayed callback is not listened to.
+    public event Action? OnInterstitialAdOpenCustomEvent { add { } remove { } }
+    public event Action? OnInterstitialAdCloseCustomEvent;
+    public event Action? OnRewardedAdLoadedCustomEvent;
+    public event Action? OnRewardedAdFailedToLoadCustomEvent;
+    public event Action? OnRewardedAdOpenCustomEvent;
+    public event Action? OnRewardedAdFailedToShowCustomEvent;
+    public event Action? OnRewardedAdClosedCustomEvent;
+    public event Action? OnUserEarnedRewardCustomEvent;
+
+    bool unitsKnown;
+
+    static LocalAdNetwork Network => LocalAdNetwork.Current;
+
+    public override void Awake()
+    {
+        if (isAlreadyLoad) Destroy(gameObject);
+        else
+        {
+            DontDestroyOnLoad(gameObject);
+            isAlreadyLoad = true;
+        }
+        CopyIdentifiers();
+    }
+
+    void CopyIdentifiers()
+    {
+        if (maxAdIDs is null) return;
+        SdkKey = maxAdIDs.sdkKey;
+        if (maxAdIDs.platformBasedIDs is not { Count: > 0 } platforms)
+        {
+            Debug.Log("MaxAd--No platformBasedIDs entry in the advert configuration; adverts are unavailable");
+            return;
+        }
+        var ids = platforms[0];
+        InterstitialAdUnitId = ids.InterstitialAdUnitId;
+        RewardedAdUnitId = ids.RewardedAdUnitId;
+        OpenAppAdUnitId = ids.OpenAppAdUnitId;
+        RewardedInterstitialAdUnitId = ids.RewardedInterstitialAdUnitId;
+        BannerAdUnitId = ids.BannerAdUnitId;
+        MRecAdUnitId = ids.MRecAdUnitId;
+        unitsKnown = true;
+    }
+
+    public override void Start() => InitializeAdsManager();
+
+    public void InitializeAdsManager()
+    {
+        Network.Initialized -= SdkInitialized;
+        Network.Initialized += SdkInitialized;
+        Configure();
+        if (Network.IsInitialized)
+        {
+            Debug.Log("MaxAd--SDK already initialized");
+            SetUp();
+        }
+        else
+        {
+            Network.SdkKey = SdkKey;
+            Network.Initialize();
+        }
+    }
+
+    // The age is read as the network's configuration step does; nothing depends on it yet.
+    static void Configure() => _ = PlayerPrefs.GetInt("UserAge", 22);
+
+    void SdkInitialized()
+    {
+        Debug.Log("MaxAd--SDK initialized");
+        SetUp();
+    }
+
+    void SetUp()
+    {
+        isSdkInitialized = true;
+        SetUpInterstitials();
+        SetUpRewarded();
+    }
+
+    public void LoadInterstitial()
+    {
+        Debug.Log("MaxAd--Interstitial Ad Loading...");
+        if (unitsKnown) Network.Load(AdFormat.Interstitial, InterstitialAdUnitId);
+    }
+
+    public void ShowMaxInterstitial()
+    {
+        if (unitsKnown && Network.IsReady(AdFormat.Interstitial, InterstitialAdUnitId))
+        {
+            Debug.Log("MaxAd--Interstitial AD Showing");
+            Network.Show(AdFormat.Interstitial, InterstitialAdUnitId);
+            Debug.Log("MaxAd--Interstitial Ad Show with ID :" + InterstitialAdUnitId);
+        }
+        else
+        {
+            Debug.Log("MaxAd--Interstitial Ad not ready");
+            LoadInterstitial();
+        }
+    }
+
+    public void LoadRewardedAd()
+    {
+        Debug.Log("MaxAd--Rewarded Ad Loading...");
+        if (unitsKnown) Network.Load(AdFormat.Rewarded, RewardedAdUnitId);
+    }
+
+    public void ShowMaxRewardedAd()
+    {
+        if (unitsKnown && Network.IsReady(AdFormat.Rewarded, RewardedAdUnitId))
+        {
+            Debug.Log("MaxAd--Rewarded AD Showing");
+            Network.Show(AdFormat.Rewarded, RewardedAdUnitId);
+            Debug.Log("MaxAd--Rewarded Ad Show with ID :" + RewardedAdUnitId);
+        }
+        else
+        {
+            Debug.Log("MaxAd--Rewarded Ad not ready");
+            LoadRewardedAd();
+        }
+    }
+
+    // 2, 4, 8, 16, 32, then 64 seconds for every later failure.
+    static int RetryDelay(int attempt) => 1 << Math.Min(LongestRetryPower, attempt);
+
+    public override void OnDisable()
+    {
+        if (!isSdkInitialized) return;
+        UnregisterCallbacks();
+        Debug.Log("Max--Ad Manager Disabled");
+    }
+}
