@@ -15,6 +15,7 @@ public class AdCard : Component
     static readonly string[] Seconds = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9", "10", "11", "12", "13", "14", "15"];
 
     public GameObject? card;
+    public GameObject? countdownRing;
     public Text? countdownTxt;
     public Text? rewardHintTxt;
     public Button? closeBtn;
@@ -71,15 +72,14 @@ public class AdCard : Component
         left -= Time.unscaledDeltaTime;
         SetCountdown();
         if (left > 0) return;
-        countdownTxt?.gameObject.SetActive(false);
         closeBtn?.gameObject.SetActive(true);
         if (showing.Format == AdFormat.Rewarded) network?.Earn();
     }
 
     void SetCountdown()
     {
+        countdownRing?.SetActive(left > 0);
         if (countdownTxt is null) return;
-        countdownTxt.gameObject.SetActive(left > 0);
         countdownTxt.text = Seconds[Math.Clamp((int)Math.Ceiling(left), 0, Seconds.Length - 1)];
     }
 

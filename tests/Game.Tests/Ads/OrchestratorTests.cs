@@ -92,6 +92,26 @@ public class OrchestratorTests
     }
 
     [Fact]
+    public void An_advert_on_screen_holds_the_game_and_its_sound_and_closing_it_resets_the_audio_and_brings_the_music_back()
+    {
+        using var run = AdRun.Start();
+        run.host.Run(3);
+        Assert.Contains(run.host.Audio.Playing(), p => p.audible);
+        int resets = run.host.Audio.Resets;
+
+        run.Ads.ShowRewardedAd();
+        run.host.Step();
+        Assert.Equal(0f, Time.timeScale);
+        Assert.DoesNotContain(run.host.Audio.Playing(), p => p.audible);
+
+        run.WatchAndClose();
+        run.host.Step();
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(resets + 1, run.host.Audio.Resets);
+        Assert.Contains(run.host.Audio.Playing(), p => p.audible && p.loop);
+    }
+
+    [Fact]
     public void Asking_again_restarts_the_5_second_wait_which_runs_on_real_time_and_ends_in_the_retry_offer()
     {
         using var run = AdRun.Start("none");

@@ -12,7 +12,7 @@ namespace TowerSweep.Game.Content.Hud;
 public static class AdCardBuilder
 {
     const int SortingOrder = 1100;
-    static readonly Color Screen = new(0.03f, 0.04f, 0.07f, 0.97f);
+    static readonly Color Screen = new(0.03f, 0.04f, 0.07f, 1f);
     static readonly Color Sky = new(0.2f, 0.32f, 0.52f);
     static readonly Color Tower = new(0.1f, 0.13f, 0.2f);
     static readonly Color Window = new(1f, 0.86f, 0.45f);
@@ -33,6 +33,7 @@ public static class AdCardBuilder
         Label("Sponsored", card, "ADVERT", LabelFont, new Vector2(-860f, 500f), 200f, new Color(1f, 1f, 1f, 0.6f));
         ad.rewardHintTxt = Label("Reward Hint", card, "Watch to the end to earn your reward", 36, new Vector2(0f, -430f), 1200f, Gold);
         var ring = Picture("Countdown Ring", card, "ring", TopRight, new Vector2(-90f, -90f), new Vector2(110f), Gold);
+        ad.countdownRing = ring.gameObject;
         ad.countdownTxt = Label("Countdown", ring.transform, "5", 52, Vector2.Zero, new Vector2(110f), Color.white);
         ad.closeBtn = Button("Close Ad Button", card, "CLOSE", TopRight, new Vector2(-150f, -90f), new Vector2(240f, 100f), ad.CloseCard);
         card.gameObject.SetActive(false);
