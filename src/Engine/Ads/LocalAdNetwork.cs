@@ -2,8 +2,8 @@ namespace TowerSweep.Engine.Ads;
 
 /// <summary>
 /// The advert network inside the game: it fills loads after the profile's latency (real time), shows a
-/// ready advert by handing it to whoever draws the card, and answers with the callbacks a mediation
-/// network gives (loaded, failed, displayed, hidden, reward received, revenue paid), all on the main thread.
+/// ready advert by handing it to whoever draws the card, and answers its listeners as a mediation
+/// network does (loaded, failed, displayed, hidden, reward received, revenue paid), all on the main thread.
 /// The game's card, or a test, ends a showing with <see cref="Earn"/> and <see cref="Close"/>.
 /// </summary>
 public sealed class LocalAdNetwork
@@ -33,20 +33,13 @@ public sealed class LocalAdNetwork
     /// <summary>Raised when the advert on screen closes, before the hidden callback.</summary>
     public event Action? ShowEnded;
 
-    public event Action<string, AdInfo>? InterstitialLoaded;
-    public event Action<string, AdError>? InterstitialLoadFailed;
-    public event Action<string, AdInfo>? InterstitialHidden;
-    public event Action<string, AdError>? InterstitialDisplayFailed;
-    public event Action<string, AdInfo>? InterstitialRevenuePaid;
+    readonly List<IInterstitialAdListener> interstitialListeners = new();
+    readonly List<IRewardedAdListener> rewardedListeners = new();
 
-    public event Action<string, AdInfo>? RewardedLoaded;
-    public event Action<string, AdError>? RewardedLoadFailed;
-    public event Action<string, AdError>? RewardedDisplayFailed;
-    public event Action<string, AdInfo>? RewardedDisplayed;
-    public event Action<string, AdInfo>? RewardedClicked;
-    public event Action<string, AdInfo>? RewardedHidden;
-    public event Action<string, AdInfo>? RewardedReceived;
-    public event Action<string, AdInfo>? RewardedRevenuePaid;
+    public void AddListener(IInterstitialAdListener listener) => interstitialListeners.Add(listener);
+    public void RemoveListener(IInterstitialAdListener listener) => interstitialListeners.Remove(listener);
+    public void AddListener(IRewardedAdListener listener) => rewardedListeners.Add(listener);
+    public void RemoveListener(IRewardedAdListener listener) => rewardedListeners.Remove(listener);
 
     /// <summary>Load requests made so far for the format.</summary>
     public int LoadRequests(AdFormat format) => Slot(format).loadRequests;
@@ -74,7 +67,8 @@ public sealed class LocalAdNetwork
         var profile = Profile.For(format);
         if (Chance(profile.showFailureRate))
         {
-            (format == AdFormat.Interstitial ? InterstitialDisplayFailed : RewardedDisplayFailed)?.Invoke(unit, DisplayFailed);
+            if (format == AdFormat.Interstitial) for (int i = 0; i < interstitialListeners.Count; i++) interstitialListeners[i].OnInterstitialDisplayFailed(unit, DisplayFailed);
+            else for (int i = 0; i < rewardedListeners.Count; i++) rewardedListeners[i].OnRewardedDisplayFailed(unit, DisplayFailed);
             return;
         }
         showing.Format = format;
@@ -83,8 +77,12 @@ public sealed class LocalAdNetwork
         showing.Earned = false;
         Showing = showing;
         ShowStarted?.Invoke(showing);
-        if (format == AdFormat.Rewarded) RewardedDisplayed?.Invoke(unit, showing.Info);
-        (format == AdFormat.Interstitial ? InterstitialRevenuePaid : RewardedRevenuePaid)?.Invoke(unit, showing.Info);
+        if (format == AdFormat.Interstitial) for (int i = 0; i < interstitialListeners.Count; i++) interstitialListeners[i].OnInterstitialRevenuePaid(unit, showing.Info);
+        else
+        {
+            for (int i = 0; i < rewardedListeners.Count; i++) rewardedListeners[i].OnRewardedDisplayed(unit, showing.Info);
+            for (int i = 0; i < rewardedListeners.Count; i++) rewardedListeners[i].OnRewardedRevenuePaid(unit, showing.Info);
+        }
     }
 
     /// <summary>The rewarded advert on screen has been watched to its end; once per showing.</summary>
@@ -92,7 +90,7 @@ public sealed class LocalAdNetwork
     {
         if (Showing is not { Format: AdFormat.Rewarded, Earned: false } s) return;
         s.Earned = true;
-        RewardedReceived?.Invoke(s.Info.AdUnitIdentifier, s.Info);
+        for (int i = 0; i < rewardedListeners.Count; i++) rewardedListeners[i].OnRewardReceived(s.Info.AdUnitIdentifier, s.Info);
     }
 
     /// <summary>The player closed the advert on screen.</summary>
@@ -101,12 +99,14 @@ public sealed class LocalAdNetwork
         if (Showing is not { } s) return;
         Showing = null;
         ShowEnded?.Invoke();
-        (s.Format == AdFormat.Interstitial ? InterstitialHidden : RewardedHidden)?.Invoke(s.Info.AdUnitIdentifier, s.Info);
+        if (s.Format == AdFormat.Interstitial) for (int i = 0; i < interstitialListeners.Count; i++) interstitialListeners[i].OnInterstitialHidden(s.Info.AdUnitIdentifier, s.Info);
+        else for (int i = 0; i < rewardedListeners.Count; i++) rewardedListeners[i].OnRewardedHidden(s.Info.AdUnitIdentifier, s.Info);
     }
 
     public void Click()
     {
-        if (Showing is { Format: AdFormat.Rewarded } s) RewardedClicked?.Invoke(s.Info.AdUnitIdentifier, s.Info);
+        if (Showing is not { Format: AdFormat.Rewarded } s) return;
+        for (int i = 0; i < rewardedListeners.Count; i++) rewardedListeners[i].OnRewardedClicked(s.Info.AdUnitIdentifier, s.Info);
     }
 
     void Tick()
@@ -127,13 +127,15 @@ public sealed class LocalAdNetwork
         if (!slot.loading || Time.realtimeSinceStartup < slot.answerAt) return;
         slot.loading = false;
         slot.ready = Chance(Profile.For(format).fillRate);
+        var info = slot.ready ? InfoFor(format, slot.unit) : null;
         if (format == AdFormat.Interstitial)
-        {
-            if (slot.ready) InterstitialLoaded?.Invoke(slot.unit, InfoFor(format, slot.unit));
-            else InterstitialLoadFailed?.Invoke(slot.unit, NoFill);
-        }
-        else if (slot.ready) RewardedLoaded?.Invoke(slot.unit, InfoFor(format, slot.unit));
-        else RewardedLoadFailed?.Invoke(slot.unit, NoFill);
+            for (int i = 0; i < interstitialListeners.Count; i++)
+                if (info is not null) interstitialListeners[i].OnInterstitialLoaded(slot.unit, info);
+                else interstitialListeners[i].OnInterstitialLoadFailed(slot.unit, NoFill);
+        else
+            for (int i = 0; i < rewardedListeners.Count; i++)
+                if (info is not null) rewardedListeners[i].OnRewardedLoaded(slot.unit, info);
+                else rewardedListeners[i].OnRewardedLoadFailed(slot.unit, NoFill);
     }
 
     AdInfo InfoFor(AdFormat format, string unit)

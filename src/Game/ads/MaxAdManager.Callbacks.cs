@@ -4,56 +4,34 @@ using TowerSweep.Engine.Analytics;
 
 namespace TowerSweep.Game.Ads;
 
-public partial class MaxAdManager
+public partial class MaxAdManager : IInterstitialAdListener, IRewardedAdListener
 {
     void SetUpInterstitials()
     {
-        Network.InterstitialLoaded += OnInterstitialLoaded;
-        Network.InterstitialLoadFailed += OnInterstitialLoadFailed;
-        Network.InterstitialHidden += OnInterstitialHidden;
-        Network.InterstitialDisplayFailed += OnInterstitialDisplayFailed;
-        Network.InterstitialRevenuePaid += OnInterstitialRevenuePaid;
+        Network.AddListener((IInterstitialAdListener)this);
         LoadInterstitial();
     }
 
     void SetUpRewarded()
     {
-        Network.RewardedLoaded += OnRewardedLoaded;
-        Network.RewardedLoadFailed += OnRewardedLoadFailed;
-        Network.RewardedDisplayFailed += OnRewardedDisplayFailed;
-        Network.RewardedDisplayed += OnRewardedDisplayed;
-        Network.RewardedClicked += OnRewardedClicked;
-        Network.RewardedHidden += OnRewardedHidden;
-        Network.RewardedReceived += OnRewardReceived;
-        Network.RewardedRevenuePaid += OnRewardedRevenuePaid;
+        Network.AddListener((IRewardedAdListener)this);
         LoadRewardedAd();
     }
 
     void UnregisterCallbacks()
     {
-        Network.InterstitialLoaded -= OnInterstitialLoaded;
-        Network.InterstitialLoadFailed -= OnInterstitialLoadFailed;
-        Network.InterstitialHidden -= OnInterstitialHidden;
-        Network.InterstitialDisplayFailed -= OnInterstitialDisplayFailed;
-        Network.InterstitialRevenuePaid -= OnInterstitialRevenuePaid;
-        Network.RewardedLoaded -= OnRewardedLoaded;
-        Network.RewardedLoadFailed -= OnRewardedLoadFailed;
-        Network.RewardedDisplayFailed -= OnRewardedDisplayFailed;
-        Network.RewardedDisplayed -= OnRewardedDisplayed;
-        Network.RewardedClicked -= OnRewardedClicked;
-        Network.RewardedHidden -= OnRewardedHidden;
-        Network.RewardedReceived -= OnRewardReceived;
-        Network.RewardedRevenuePaid -= OnRewardedRevenuePaid;
+        Network.RemoveListener((IInterstitialAdListener)this);
+        Network.RemoveListener((IRewardedAdListener)this);
     }
 
-    void OnInterstitialLoaded(string unit, AdInfo info)
+    void IInterstitialAdListener.OnInterstitialLoaded(string unit, AdInfo info)
     {
         Debug.Log("MaxAd--Interstitial ad loaded");
         OnInterstitialAdLoadedCustomEvent?.Invoke();
         interstitialRetryAttempt = 0;
     }
 
-    void OnInterstitialLoadFailed(string unit, AdError error)
+    void IInterstitialAdListener.OnInterstitialLoadFailed(string unit, AdError error)
     {
         OnInterstitialAdFailedToLoadCustomEvent?.Invoke();
         interstitialRetryAttempt++;
@@ -62,32 +40,32 @@ public partial class MaxAdManager
         Invoke(nameof(LoadInterstitial), delay);
     }
 
-    void OnInterstitialHidden(string unit, AdInfo info)
+    void IInterstitialAdListener.OnInterstitialHidden(string unit, AdInfo info)
     {
         OnInterstitialAdCloseCustomEvent?.Invoke();
         LoadInterstitial();
     }
 
-    void OnInterstitialDisplayFailed(string unit, AdError error)
+    void IInterstitialAdListener.OnInterstitialDisplayFailed(string unit, AdError error)
     {
         Debug.Log("MaxAd--Interstitial failed to display with error code: " + error.Code);
         LoadInterstitial();
     }
 
-    void OnInterstitialRevenuePaid(string unit, AdInfo info)
+    void IInterstitialAdListener.OnInterstitialRevenuePaid(string unit, AdInfo info)
     {
         Debug.Log("Interstitial revenue paid");
         ReportImpression(info);
     }
 
-    void OnRewardedLoaded(string unit, AdInfo info)
+    void IRewardedAdListener.OnRewardedLoaded(string unit, AdInfo info)
     {
         Debug.Log("MaxAd--Rewarded ad loaded");
         rewardedRetryAttempt = 0;
         OnRewardedAdLoadedCustomEvent?.Invoke();
     }
 
-    void OnRewardedLoadFailed(string unit, AdError error)
+    void IRewardedAdListener.OnRewardedLoadFailed(string unit, AdError error)
     {
         rewardedRetryAttempt++;
         int delay = RetryDelay(rewardedRetryAttempt);
@@ -96,35 +74,35 @@ public partial class MaxAdManager
         OnRewardedAdFailedToLoadCustomEvent?.Invoke();
     }
 
-    void OnRewardedDisplayFailed(string unit, AdError error)
+    void IRewardedAdListener.OnRewardedDisplayFailed(string unit, AdError error)
     {
         OnRewardedAdFailedToShowCustomEvent?.Invoke();
         Debug.Log("MaxAd--Rewarded ad failed to display with error code: " + error.Code);
         LoadRewardedAd();
     }
 
-    void OnRewardedDisplayed(string unit, AdInfo info)
+    void IRewardedAdListener.OnRewardedDisplayed(string unit, AdInfo info)
     {
         OnRewardedAdOpenCustomEvent?.Invoke();
         Debug.Log("MaxAd--Rewarded ad displayed");
     }
 
-    void OnRewardedClicked(string unit, AdInfo info) => Debug.Log("MaxAd--Rewarded ad clicked");
+    void IRewardedAdListener.OnRewardedClicked(string unit, AdInfo info) => Debug.Log("MaxAd--Rewarded ad clicked");
 
-    void OnRewardedHidden(string unit, AdInfo info)
+    void IRewardedAdListener.OnRewardedHidden(string unit, AdInfo info)
     {
         OnRewardedAdClosedCustomEvent?.Invoke();
         Debug.Log("MaxAd--Rewarded ad dismissed");
         LoadRewardedAd();
     }
 
-    void OnRewardReceived(string unit, AdInfo info)
+    void IRewardedAdListener.OnRewardReceived(string unit, AdInfo info)
     {
         OnUserEarnedRewardCustomEvent?.Invoke();
         Debug.Log("MaxAd--Rewarded ad received reward");
     }
 
-    void OnRewardedRevenuePaid(string unit, AdInfo info)
+    void IRewardedAdListener.OnRewardedRevenuePaid(string unit, AdInfo info)
     {
         Debug.Log("Rewarded ad revenue paid");
         ReportImpression(info);

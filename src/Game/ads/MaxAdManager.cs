@@ -111,45 +111,32 @@ public partial class MaxAdManager : Singleton<MaxAdManager>
         SetUpRewarded();
     }
 
-    public void LoadInterstitial()
+    public void LoadInterstitial() => Load(AdFormat.Interstitial, InterstitialAdUnitId);
+
+    public void ShowMaxInterstitial() => Show(AdFormat.Interstitial, InterstitialAdUnitId, LoadInterstitial);
+
+    public void LoadRewardedAd() => Load(AdFormat.Rewarded, RewardedAdUnitId);
+
+    public void ShowMaxRewardedAd() => Show(AdFormat.Rewarded, RewardedAdUnitId, LoadRewardedAd);
+
+    void Load(AdFormat format, string unit)
     {
-        Debug.Log("MaxAd--Interstitial Ad Loading...");
-        if (unitsKnown) Network.Load(AdFormat.Interstitial, InterstitialAdUnitId);
+        Debug.Log($"MaxAd--{format} Ad Loading...");
+        if (unitsKnown) Network.Load(format, unit);
     }
 
-    public void ShowMaxInterstitial()
+    void Show(AdFormat format, string unit, Action load)
     {
-        if (unitsKnown && Network.IsReady(AdFormat.Interstitial, InterstitialAdUnitId))
+        if (unitsKnown && Network.IsReady(format, unit))
         {
-            Debug.Log("MaxAd--Interstitial AD Showing");
-            Network.Show(AdFormat.Interstitial, InterstitialAdUnitId);
-            Debug.Log("MaxAd--Interstitial Ad Show with ID :" + InterstitialAdUnitId);
+            Debug.Log($"MaxAd--{format} AD Showing");
+            Network.Show(format, unit);
+            Debug.Log($"MaxAd--{format} Ad Show with ID :{unit}");
         }
         else
         {
-            Debug.Log("MaxAd--Interstitial Ad not ready");
-            LoadInterstitial();
-        }
-    }
-
-    public void LoadRewardedAd()
-    {
-        Debug.Log("MaxAd--Rewarded Ad Loading...");
-        if (unitsKnown) Network.Load(AdFormat.Rewarded, RewardedAdUnitId);
-    }
-
-    public void ShowMaxRewardedAd()
-    {
-        if (unitsKnown && Network.IsReady(AdFormat.Rewarded, RewardedAdUnitId))
-        {
-            Debug.Log("MaxAd--Rewarded AD Showing");
-            Network.Show(AdFormat.Rewarded, RewardedAdUnitId);
-            Debug.Log("MaxAd--Rewarded Ad Show with ID :" + RewardedAdUnitId);
-        }
-        else
-        {
-            Debug.Log("MaxAd--Rewarded Ad not ready");
-            LoadRewardedAd();
+            Debug.Log($"MaxAd--{format} Ad not ready");
+            load();
         }
     }
 
