@@ -54,7 +54,11 @@ public static class AdsTemplate
         var dialog = Panel("Dialog", panel, Centre, Vector2.Zero, new Vector2(900f, 480f), new Color(0.08f, 0.09f, 0.13f, 0.96f)).transform;
         Label("Message", dialog, AdsRespnseHandle.LoadingText, 48, new Vector2(0f, 140f), 840f, Color.white);
         var holder = Rect("Spinner Holder", dialog, Centre, new Vector2(0f, 10f), new Vector2(120f)).transform;
-        var spinner = Picture("Spinner", holder, "ring", Centre, Vector2.Zero, new Vector2(110f), Gold).gameObject.AddComponent<Rotation>();
+        // Three quarters of a ring, so its turning shows.
+        var arc = Picture("Spinner", holder, "ring", Centre, Vector2.Zero, new Vector2(110f), Gold);
+        arc.fillMethod = FillMethod.Radial360;
+        arc.fillAmount = 0.75f;
+        var spinner = arc.gameObject.AddComponent<Rotation>();
         spinner.speed = 240f;
         spinner.diraction = new Vector3(0f, 0f, -1f);
         Button("Retry Button", dialog, "RETRY", Centre, new Vector2(-190f, -150f), new Vector2(320f, 110f));
