@@ -48,7 +48,13 @@ public partial class MaxAdManager : Singleton<MaxAdManager>
 
     public override void Awake()
     {
-        if (isAlreadyLoad) Destroy(gameObject);
+        if (isAlreadyLoad)
+        {
+            // Switched off at once: the destroy waits for the frame's end, and until then this copy's
+            // orchestrator must not be found nor this adapter set the network up a second time.
+            gameObject.SetActive(false);
+            Destroy(gameObject);
+        }
         else
         {
             DontDestroyOnLoad(gameObject);

@@ -8,12 +8,17 @@ using TowerSweep.Game.Flow;
 
 namespace TowerSweep.Game.Content;
 
-/// <summary>What every scene carries for scene flow and sound: the loader and the advert manager (only the first of each survives), its music, and the answer to Escape and to the window losing focus.</summary>
+/// <summary>
+/// What every scene carries for scene flow, sound, energy and adverts: the loader, the energy pool and the
+/// advert manager (only the first of each survives), the scene's music, and the answer to Escape and to
+/// the window losing focus.
+/// </summary>
 public static class FlowContent
 {
     public static void Place(int sceneIndex)
     {
         LoaderTemplate.Template.Instantiate();
+        EnergyManagerTemplate.Template.Instantiate();
         SoundManagerTemplate.For(MusicOf(sceneIndex)).Instantiate();
         new GameObject("Back Request Handler").AddComponent<BackRequestHandler>();
         if (AdsConfiguration.Loaded is { } ads) AdsTemplate.For(ads).Instantiate();

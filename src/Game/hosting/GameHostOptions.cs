@@ -9,6 +9,8 @@ public sealed class GameHostOptions
 {
     public string? DataFolder { get; init; }
     public int StartScene { get; init; }
+    /// <summary>A floor given as the start scene is started as the map's play button starts it, as the window's --scene does.</summary>
+    public bool StartSceneIsPickedFloor { get; init; }
     /// <summary>The scenes by build index; null runs the game's own build list.</summary>
     public IReadOnlyList<SceneDefinition>? Scenes { get; init; }
     public double FrameTime { get; init; } = 1.0 / 60.0;
@@ -23,4 +25,6 @@ public sealed class GameHostOptions
     public bool NetworkReachable { get; init; } = true;
     /// <summary>The local advert network's profile ("normal", "none", "flaky"); null leaves adverts out of the run.</summary>
     public string? AdsProfile { get; init; }
+    /// <summary>The JSON configuration records; null reads the folder beside the program.</summary>
+    public string? AssetsFolder { get; init; }
 }

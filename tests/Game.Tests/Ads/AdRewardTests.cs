@@ -52,9 +52,11 @@ public class AdRewardTests
         Assert.Equal(1, PrefsManager.completedlevelNumber);
 
         floor.host.Run(3);
+        var scene = floor.host.World.ActiveScene;
         floor.host.Tap("Skip Level Button");
         floor.host.WatchAdAndClose();
         Assert.Equal(2, PrefsManager.completedlevelNumber);
-        Assert.Equal(1, PrefsManager.LevelCompleted);
+        Assert.True(floor.RunUntilLeft(scene));
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
 }
