@@ -39,7 +39,7 @@ public partial class PauseWindowTests
         Assert.True(ShowsResume(shots[2]), "losing focus did not pause the floor");
     }
 
-    static bool ShowsResume(PngImage shot)
+    internal static bool ShowsResume(PngImage shot)
     {
         var face = new Vector3(HudParts.ButtonColor.r, HudParts.ButtonColor.g, HudParts.ButtonColor.b) * 255f;
         int near = 0, all = 0;
