@@ -17,10 +17,10 @@ public partial class PauseWindowTests
     public void Escape_pauses_and_resumes_a_floor_and_losing_focus_pauses_it()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(true, "--scene", "3", "--data-dir", data.Path, "--verbose");
+        using var game = GameProcess.Start(true, "--scene", "3", "--data-dir", data.Path, "--verbose", "--ads", "none");
         var id = XDoTool.GameWindow();
         XDoTool.Focus(id);
-        // The floor's opening shot hands control (and the pause button) over after a few seconds.
+        // No advert fills, so the pause panel is what the pause shows. The floor's opening shot hands control (and the pause button) over after a few seconds.
         Thread.Sleep(9000);
         XDoTool.Tap("Escape");
         XDoTool.Key("F12");
@@ -39,7 +39,7 @@ public partial class PauseWindowTests
         Assert.True(ShowsResume(shots[2]), "losing focus did not pause the floor");
     }
 
-    static bool ShowsResume(PngImage shot)
+    internal static bool ShowsResume(PngImage shot)
     {
         var face = new Vector3(HudParts.ButtonColor.r, HudParts.ButtonColor.g, HudParts.ButtonColor.b) * 255f;
         int near = 0, all = 0;
