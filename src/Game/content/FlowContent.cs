@@ -7,7 +7,7 @@ using TowerSweep.Game.Flow;
 
 namespace TowerSweep.Game.Content;
 
-/// <summary>What every scene carries for scene flow and sound: the loader (only the first survives), its music, and the answer to Escape and to the window losing focus.</summary>
+/// <summary>What every scene carries for scene flow and sound: the loader (only the first survives), its music, and the answer to Escape and to the window losing focus, and the connection watch.</summary>
 public static class FlowContent
 {
     public static void Place(int sceneIndex)
@@ -15,6 +15,7 @@ public static class FlowContent
         LoaderTemplate.Template.Instantiate();
         SoundManagerTemplate.For(MusicOf(sceneIndex)).Instantiate();
         new GameObject("Back Request Handler").AddComponent<BackRequestHandler>();
+        NoInternetTemplate.Template.Instantiate();
     }
 
     public static SceneMusic MusicOf(int sceneIndex) => sceneIndex switch
