@@ -11,5 +11,8 @@ public static class InputAxes
     public const string Vertical = "Vertical";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
+    /// <summary>The gamepad's look axes, apart from the mouse's so each has its own sensitivity.</summary>
+    public const string PadLookX = "Pad Look X";
+    public const string PadLookY = "Pad Look Y";
     public const string Help = "Help";
 }

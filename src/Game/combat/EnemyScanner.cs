@@ -2,6 +2,7 @@ using System.Collections;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.Routines;
+using TowerSweep.Game.Settings;
 
 namespace TowerSweep.Game.Combat;
 
@@ -95,8 +96,8 @@ public class EnemyScanner : Component
     {
         if (outlineEffect is null) return;
         outlineEffect.lineThickness = step.Thickness;
-        outlineEffect.lineIntensity = step.Intensity;
-        outlineEffect.fillAmount = step.Fill;
+        outlineEffect.lineIntensity = Accessibility.Glow(step.Intensity);
+        outlineEffect.fillAmount = step.Fill * Accessibility.FlashScale;
         OutlinePalette.Paint(outlineEffect);
     }
 }

@@ -3,6 +3,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Session;
+using TowerSweep.Game.Settings;
 using TowerSweep.Game.Tutorial;
 using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
@@ -181,7 +182,7 @@ public class PlayerAim : Component
     void Jitter(bool on)
     {
         if (camPos == null) return;
-        if (on) camPos.LocalPosition = originalPos + RandomSource.insideUnitSphere * shakeAmount;
+        if (on) camPos.LocalPosition = originalPos + RandomSource.insideUnitSphere * (shakeAmount * Accessibility.ShakeScale);
         else if (jittered) camPos.LocalPosition = originalPos;
         jittered = on;
     }

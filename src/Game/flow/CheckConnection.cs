@@ -14,7 +14,7 @@ public class CheckConnection : Component
 {
     const float CheckSeconds = 0.1f;
 
-    /// <summary>The player plays offline on purpose: the watch takes the network as always there.</summary>
+    /// <summary>The player plays offline on purpose (also a setting): the watch takes the network as always there.</summary>
     public static bool ignoreNetwork;
 
     public GameObject? noInternet;
@@ -35,7 +35,7 @@ public class CheckConnection : Component
     {
         while (true)
         {
-            bool reachable = ignoreNetwork || Network.Reachability != NetworkReachability.NotReachable;
+            bool reachable = ignoreNetwork || !Settings.Settings.Current.checkConnection || Network.Reachability != NetworkReachability.NotReachable;
             if (reachable && noInternet is not null && !internetAvailable)
             {
                 internetAvailable = true;
