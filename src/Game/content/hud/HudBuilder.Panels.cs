@@ -39,6 +39,7 @@ public static partial class HudBuilder
         hud.homeButton = Button("Home Button", t, "HOME", Centre, new Vector2(-190f, -250f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
         hud.pauseRestartButton = Button("Pause Restart Button", t, "RESTART", Centre, new Vector2(190f, -250f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
         hud.helpButton = GuidanceHud.HelpButton(t);
+        SettingsScreenBuilder.AddOpenButton(t, TopLeft, new Vector2(135f, -70f), new Vector2(230f, 84f));
         hud.pausePanel.SetActive(false);
     }
 
