@@ -1,3 +1,4 @@
+using TowerSweep.Desktop.Audio;
 using TowerSweep.Desktop.Input;
 using TowerSweep.Engine;
 using TowerSweep.Desktop.Rendering;
@@ -43,6 +44,7 @@ internal static class WindowedRun
         var renderer = new WindowRenderer(loop.World, pressed);
         var input = new InputReader(loop.World, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
+        using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
 
@@ -57,6 +59,7 @@ internal static class WindowedRun
             double dt = Math.Min(now - previous, MaxFrameSeconds);
             previous = now;
 
+            settings.Frame();
             input.Read();
             window.BeginFrame();
             loop.Frame(dt);

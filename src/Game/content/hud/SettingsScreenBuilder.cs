@@ -18,6 +18,7 @@ public static class SettingsScreenBuilder
     const float RowGap = 58f;
     static readonly Color Grey = new(0.8f, 0.82f, 0.86f);
     static readonly Vector2 StepSize = new(72f, 52f);
+    static readonly Color BoxColor = PanelColor.WithAlpha(0.96f);
 
     /// <summary>A "SETTINGS" button in <paramref name="parent"/> that opens a screen built with it.</summary>
     public static Button AddOpenButton(Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
@@ -38,7 +39,8 @@ public static class SettingsScreenBuilder
         settings.screen = dim.gameObject;
         var safe = Stretch("Settings Safe Area", dim.transform);
         safe.gameObject.AddComponent<SafeAreaPanel>();
-        var box = Panel("Settings Box", safe.transform, Centre, Vector2.Zero, new Vector2(1160f, 960f)).transform;
+        // Nearly opaque: the pause panel under it would read through a lighter box.
+        var box = Panel("Settings Box", safe.transform, Centre, Vector2.Zero, new Vector2(1160f, 960f), BoxColor).transform;
         Label("Settings Title", box, "SETTINGS", 64, new Vector2(0f, 410f), new Vector2(700f, 90f));
 
         int count = SettingsPages.Titles.Length;
