@@ -4,7 +4,7 @@ using TowerSweep.Game.Content.Hud;
 
 namespace TowerSweep.Desktop.Tests;
 
-/// <summary>Pausing a floor in the real window: Escape, and the window losing focus.</summary>
+/// <summary>Pausing a floor in the real window: Escape (or the key it is rebound to), and the window losing focus.</summary>
 public partial class PauseWindowTests
 {
     /// <summary>The pause panel's RESUME button at 1280 × 720: a strip of its face left of its label.</summary>
@@ -37,6 +37,29 @@ public partial class PauseWindowTests
         Assert.True(ShowsResume(shots[0]), "Escape did not pause the floor");
         Assert.False(ShowsResume(shots[1]), "a second Escape did not resume the floor");
         Assert.True(ShowsResume(shots[2]), "losing focus did not pause the floor");
+    }
+
+    [WindowFact(Tool = "xdotool")]
+    public void A_pause_key_rebound_in_the_settings_pauses_and_Escape_no_longer_does()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(data.Path, "settings.json"), """{ "keys": { "Pause": "P" } }""");
+        using var game = GameProcess.Start(true, "--scene", "3", "--data-dir", data.Path, "--verbose");
+        var id = XDoTool.GameWindow();
+        XDoTool.Focus(id);
+        Thread.Sleep(9000);
+        XDoTool.Tap("Escape");
+        XDoTool.Key("F12");
+        XDoTool.Tap("p");
+        XDoTool.Key("F12");
+        game.Terminate();
+        var (code, _, stderr) = game.WaitForExit();
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+
+        var shots = SavedShot().Matches(stderr).Select(m => PngImage.Load(m.Groups[1].Value)).ToList();
+        Assert.Equal(2, shots.Count);
+        Assert.False(ShowsResume(shots[0]), "Escape paused although the pause key is P");
+        Assert.True(ShowsResume(shots[1]), "the rebound key P did not pause the floor");
     }
 
     static bool ShowsResume(PngImage shot)

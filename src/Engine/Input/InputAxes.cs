@@ -15,4 +15,6 @@ public static class InputAxes
     public const string PadLookX = "Pad Look X";
     public const string PadLookY = "Pad Look Y";
     public const string Help = "Help";
+    /// <summary>Reads 1 while the reload key or pad button is held.</summary>
+    public const string Reload = "Reload";
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Session;
@@ -54,6 +55,7 @@ public class PlayerAim : Component
     GameManager? manager;
     Health? health;
     bool jittered;
+    bool reloadWasHeld;
     float reloadStartedAt;
     float reloadEndsAt;
 
@@ -103,6 +105,10 @@ public class PlayerAim : Component
     {
         if (camPos != null && Manager is { } gm) Aim(gm);
         if (shooterInput != null) Fire();
+        // The reload key or pad button acts once per press, as the reload button does.
+        bool reloadHeld = VirtualInput.GetAxis(InputAxes.Reload) > 0f;
+        if (reloadHeld && !reloadWasHeld) ReloadWeapon();
+        reloadWasHeld = reloadHeld;
     }
 
     void Aim(GameManager gm)
