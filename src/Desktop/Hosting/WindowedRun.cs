@@ -44,6 +44,7 @@ internal static class WindowedRun
         var renderer = new WindowRenderer(loop.World, pressed);
         var input = new InputReader(loop.World, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
+        var focus = new FocusRing(loop.World);
         using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
@@ -63,6 +64,7 @@ internal static class WindowedRun
             input.Read();
             window.BeginFrame();
             loop.Frame(dt);
+            focus.Draw();
             notices.Draw();
             frame++;
             bool last = frame >= options.Frames;

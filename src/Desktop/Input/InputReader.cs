@@ -38,6 +38,7 @@ internal sealed class InputReader : IPointerSink, IDisposable
     readonly AxisWriter lookX = new(InputAxes.MouseX);
     readonly AxisWriter lookY = new(InputAxes.MouseY);
     readonly BoundKeys keys = new();
+    readonly PadInput pad = new();
 
     public InputReader(World world, PressedButtons pressed)
     {
@@ -53,6 +54,7 @@ internal sealed class InputReader : IPointerSink, IDisposable
         ReadMovementKeys();
         ReadLook(space);
         ReadRequests();
+        pad.Apply(PadState.ReadFirstPad(), Raylib.GetFrameTime());
     }
 
     // The key queue keeps a tap whose press and release fell within one frame, which the key state misses.
