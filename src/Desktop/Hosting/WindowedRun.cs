@@ -45,6 +45,7 @@ internal static class WindowedRun
         var input = new InputReader(loop.World, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
         var focus = new FocusRing(loop.World);
+        var frameTimes = new FrameTimeOverlay(loop.World);
         using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
@@ -65,6 +66,7 @@ internal static class WindowedRun
             window.BeginFrame();
             loop.Frame(dt);
             focus.Draw();
+            frameTimes.Frame(dt);
             notices.Draw();
             frame++;
             bool last = frame >= options.Frames;

@@ -74,4 +74,21 @@ public class SettingsScreenTests : IDisposable
         Assert.Null(host.Find("Settings Screen"));
         Assert.NotNull(host.Find("Pause Panel"));
     }
+
+    [Fact]
+    public void The_joystick_side_moves_the_joystick_and_the_reload_button_across()
+    {
+        // Hidden behind the pause panel, so looked up among inactive objects too.
+        float X(string name) => host.World.FindObjects<RectTransform>(includeInactive: true).First(r => r.name == name).CanvasRect.center.X;
+        float JoystickX() => X("Joystick Base");
+        float ReloadX() => X("Reload Button");
+        float joystick = JoystickX(), reload = ReloadX();
+        host.Tap("Controls Tab");
+        host.Tap("Joystick side Up");
+        host.Tap("Settings Back Button");
+        host.Tap("Resume Button");
+        host.Step();
+        Assert.Equal(1920f - joystick, JoystickX(), 1);
+        Assert.Equal(1920f - reload, ReloadX(), 1);
+    }
 }

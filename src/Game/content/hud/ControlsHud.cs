@@ -76,6 +76,7 @@ public static class ControlsHud
             progress.image = ring;
             var reloadingText = ReloadWords("Reloading Text", canvas.transform, "RELOADING", Color.white);
             var button = ReloadButton(canvas.transform, aim);
+            panel.GetComponent<JoystickSideMirror>()!.mirrored.Add(button.GetComponent<RectTransform>()!);
             foreach (var hidden in new[] { hint.gameObject, ring.gameObject, reloadingText.gameObject }) hidden.SetActive(false);
 
             aim.AimImageGO = crosshair.gameObject;
@@ -122,6 +123,7 @@ public static class ControlsHud
 
         var look = TouchArea("Camera Drag Area", panel.transform, new Vector2(0.5f, 0f), Vector2.One).gameObject.AddComponent<CameraLook>();
         look.cameraRig = cameraRig;
+        panel.gameObject.AddComponent<JoystickSideMirror>().mirrored.AddRange([area, home, ring.rectTransform, look.GetComponent<RectTransform>()!]);
         return (panel, joystick, look);
     }
 
