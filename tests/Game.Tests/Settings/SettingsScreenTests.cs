@@ -91,4 +91,25 @@ public class SettingsScreenTests : IDisposable
         Assert.Equal(1920f - joystick, JoystickX(), 1);
         Assert.Equal(1920f - reload, ReloadX(), 1);
     }
+
+    // The paused floor allocates now and then by itself, so the screen is measured over a running floor.
+    [Fact]
+    public void An_open_settings_screen_adds_no_allocation_to_the_frame()
+    {
+        long Allocated()
+        {
+            host.Step(60);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(120);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        host.Tap("Settings Back Button");
+        host.Tap("Resume Button");
+        long without = Allocated();
+        var screen = host.FindObject<SettingsScreen>()!;
+        screen.ShowPage(2);
+        screen.Open();
+        long with = Allocated();
+        Assert.True(with <= without, $"{with} B with the screen open, {without} B without, over 120 frames");
+    }
 }
