@@ -17,22 +17,15 @@ public partial class PauseWindowTests
     public void Escape_pauses_and_resumes_a_floor_and_losing_focus_pauses_it()
     {
         using var data = new TempFolder();
-        using var game = GameProcess.Start(true, "--scene", "3", "--data-dir", data.Path, "--verbose");
-        var id = XDoTool.GameWindow();
-        XDoTool.Focus(id);
-        // The floor's opening shot hands control (and the pause button) over after a few seconds.
-        Thread.Sleep(9000);
-        XDoTool.Tap("Escape");
-        XDoTool.Key("F12");
-        XDoTool.Tap("Escape");
-        XDoTool.Key("F12");
-        XDoTool.FocusNothing();
-        XDoTool.Key("F12");
-        game.Terminate();
-        var (code, _, stderr) = game.WaitForExit();
-        Assert.True(code == 0, $"exit {code}: {stderr}");
-
-        var shots = SavedShot().Matches(stderr).Select(m => PngImage.Load(m.Groups[1].Value)).ToList();
+        var shots = ShotsOfFloor(data, () =>
+        {
+            XDoTool.Tap("Escape");
+            XDoTool.Key("F12");
+            XDoTool.Tap("Escape");
+            XDoTool.Key("F12");
+            XDoTool.FocusNothing();
+            XDoTool.Key("F12");
+        });
         Assert.Equal(3, shots.Count);
         Assert.True(ShowsResume(shots[0]), "Escape did not pause the floor");
         Assert.False(ShowsResume(shots[1]), "a second Escape did not resume the floor");
@@ -44,22 +37,29 @@ public partial class PauseWindowTests
     {
         using var data = new TempFolder();
         File.WriteAllText(Path.Combine(data.Path, "settings.json"), """{ "keys": { "Pause": "P" } }""");
-        using var game = GameProcess.Start(true, "--scene", "3", "--data-dir", data.Path, "--verbose");
-        var id = XDoTool.GameWindow();
-        XDoTool.Focus(id);
-        Thread.Sleep(9000);
-        XDoTool.Tap("Escape");
-        XDoTool.Key("F12");
-        XDoTool.Tap("p");
-        XDoTool.Key("F12");
-        game.Terminate();
-        var (code, _, stderr) = game.WaitForExit();
-        Assert.True(code == 0, $"exit {code}: {stderr}");
-
-        var shots = SavedShot().Matches(stderr).Select(m => PngImage.Load(m.Groups[1].Value)).ToList();
+        var shots = ShotsOfFloor(data, () =>
+        {
+            XDoTool.Tap("Escape");
+            XDoTool.Key("F12");
+            XDoTool.Tap("p");
+            XDoTool.Key("F12");
+        });
         Assert.Equal(2, shots.Count);
         Assert.False(ShowsResume(shots[0]), "Escape paused although the pause key is P");
         Assert.True(ShowsResume(shots[1]), "the rebound key P did not pause the floor");
+    }
+
+    // Plays floor 2 in the window once its opening shot has handed control over, and returns the F12 screenshots taken.
+    static List<PngImage> ShotsOfFloor(TempFolder data, Action play)
+    {
+        using var game = GameProcess.Start(true, "--scene", "3", "--data-dir", data.Path, "--verbose");
+        XDoTool.Focus(XDoTool.GameWindow());
+        Thread.Sleep(9000);
+        play();
+        game.Terminate();
+        var (code, _, stderr) = game.WaitForExit();
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        return SavedShot().Matches(stderr).Select(m => PngImage.Load(m.Groups[1].Value)).ToList();
     }
 
     static bool ShowsResume(PngImage shot)
