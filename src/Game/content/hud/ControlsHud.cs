@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
+using TowerSweep.Game.Flow;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Player;
 using static TowerSweep.Game.Content.Hud.HudParts;
@@ -111,6 +112,8 @@ public static class ControlsHud
     static (CanvasGroup, JoyStickMovement, CameraLook) JoystickPanel(Transform canvas, ThirdPersonCamera? cameraRig)
     {
         var panel = Stretch("Joystick Container", canvas).gameObject.AddComponent<CanvasGroup>();
+        // A finger on a notch or a rounded corner would miss; the joystick and the camera's half keep clear of them.
+        panel.gameObject.AddComponent<SafeAreaPanel>();
 
         var area = TouchArea("Joystick Panel", panel.transform, Vector2.Zero, new Vector2(0.5f, 1f));
         var home = Rect("Joystick Home", area.transform, Vector2.Zero, JoystickHome, Vector2.One);
