@@ -1,4 +1,5 @@
 using TowerSweep.Engine.Input;
+using TowerSweep.Game.Combat;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
@@ -90,6 +91,25 @@ public class SettingsScreenTests : IDisposable
         host.Step();
         Assert.Equal(1920f - joystick, JoystickX(), 1);
         Assert.Equal(1920f - reload, ReloadX(), 1);
+    }
+
+    [Fact]
+    public void The_colour_blind_palette_turns_the_markers_blue_and_orange_and_the_scan_outline_yellow()
+    {
+        host.Tap("Access Tab");
+        host.Tap("Colour-blind palette Up");
+        host.Tap("Settings Back Button");
+        host.Tap("Resume Button");
+        host.Step();
+
+        var markers = host.World.FindObjects<MarkerColour>(includeInactive: true);
+        Assert.NotEmpty(markers);
+        foreach (var m in markers)
+        {
+            var expected = m.warning ? MarkerColour.SafeWarning : MarkerColour.SafeGuide;
+            Assert.Equal((expected.r, expected.g, expected.b), (m.image!.color.r, m.image.color.g, m.image.color.b));
+        }
+        Assert.Equal(OutlinePalette.SafeYellow, OutlinePalette.Line);
     }
 
     // The paused floor allocates now and then by itself, so the screen is measured over a running floor.
