@@ -57,7 +57,7 @@ public static class SettingsScreenBuilder
         }
         var keys = settings.pages[Array.IndexOf(SettingsPages.Titles, "KEYS")].transform;
         Button("Reset Keys Button", keys, "RESET KEYS", Centre, new Vector2(-380f, -410f), new Vector2(300f, 80f), settings.ResetKeys, Grey);
-        settings.prompt = Label("Key Prompt", box, "", 30, new Vector2(-20f, -350f), new Vector2(1000f, 50f), Gold);
+        settings.prompt = Label("Key Prompt", box, "", 28, new Vector2(20f, -410f), new Vector2(490f, 80f), Gold);
         Button("Settings Back Button", box, "BACK", Centre, new Vector2(400f, -410f), new Vector2(260f, 80f), settings.Close);
         dim.gameObject.SetActive(false);
         return settings;
