@@ -11,6 +11,10 @@ public sealed record DesktopOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
+    /// <summary>The size or full screen came from the command line, so the saved display settings wait.</summary>
+    public bool DisplayGiven { get; init; }
+    /// <summary>The player plays offline: the network is never watched.</summary>
+    public bool NoNetworkCheck { get; init; }
     /// <summary>Quit after this many frames; null runs until the player or the game quits.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }

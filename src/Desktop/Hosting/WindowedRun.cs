@@ -1,3 +1,4 @@
+using TowerSweep.Desktop.Audio;
 using TowerSweep.Desktop.Input;
 using TowerSweep.Engine;
 using TowerSweep.Desktop.Rendering;
@@ -43,6 +44,9 @@ internal static class WindowedRun
         var renderer = new WindowRenderer(loop.World, pressed);
         var input = new InputReader(loop.World, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
+        var focus = new FocusRing(loop.World);
+        var frameTimes = new FrameTimeOverlay(loop.World);
+        using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
 
@@ -57,9 +61,12 @@ internal static class WindowedRun
             double dt = Math.Min(now - previous, MaxFrameSeconds);
             previous = now;
 
+            settings.Frame();
             input.Read();
             window.BeginFrame();
             loop.Frame(dt);
+            focus.Draw();
+            frameTimes.Frame(dt);
             notices.Draw();
             frame++;
             bool last = frame >= options.Frames;

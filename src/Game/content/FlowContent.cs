@@ -10,8 +10,8 @@ namespace TowerSweep.Game.Content;
 
 /// <summary>
 /// What every scene carries for scene flow, sound, energy and adverts: the loader, the energy pool and the
-/// advert manager (only the first of each survives), the scene's music, and the answer to Escape and to
-/// the window losing focus.
+/// advert manager (only the first of each survives), the scene's music, the answer to Escape and to the
+/// window losing focus, and the connection watch.
 /// </summary>
 public static class FlowContent
 {
@@ -22,6 +22,7 @@ public static class FlowContent
         SoundManagerTemplate.For(MusicOf(sceneIndex)).Instantiate();
         new GameObject("Back Request Handler").AddComponent<BackRequestHandler>();
         if (AdsConfiguration.Loaded is { } ads) AdsTemplate.For(ads).Instantiate();
+        NoInternetTemplate.Template.Instantiate();
     }
 
     public static SceneMusic MusicOf(int sceneIndex) => sceneIndex switch

@@ -38,6 +38,7 @@ public static class EnemyTemplates
         handler.enemyGunsName = GunNames;
         foreach (var point in CharacterBuilder.EnemyGunPoints)
             if (enemy.transform.FindDeep(point) is { } t) handler.gunPoints.Add(t);
+        EnemyScanTemplate.Fit(enemy, look);
         return enemy;
     });
 }
