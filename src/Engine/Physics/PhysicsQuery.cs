@@ -33,11 +33,13 @@ public static class PhysicsQuery
         var physics = PhysicsWorld.Current;
         if (physics is null || results.Length == 0 || !TryDirection(direction, out var dir) || !(maxDistance >= 0f)) return 0;
         var inverse = Inverse(dir);
-        var colliders = physics.colliders;
+        var near = physics.broad;
+        near.Sync();
+        near.Along(origin, dir, maxDistance, 0f);
         int count = 0;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < near.Count; i++)
         {
-            var c = colliders[i];
+            var c = near[i];
             if (!Accepts(c, layerMask, includeTriggers)) continue;
             c.Refresh();
             float limit = count == results.Length ? results[count - 1].distance : maxDistance;
@@ -61,11 +63,13 @@ public static class PhysicsQuery
         var physics = PhysicsWorld.Current;
         if (physics is null || results.Length == 0 || !(radius >= 0f)) return 0;
         var probe = WorldShape.Rounded(center, center, radius);
-        var colliders = physics.colliders;
+        var near = physics.broad;
+        near.Sync();
+        near.Near(probe.Bounds, 0f);
         int count = 0;
-        for (int i = 0; i < colliders.Count && count < results.Length; i++)
+        for (int i = 0; i < near.Count && count < results.Length; i++)
         {
-            var c = colliders[i];
+            var c = near[i];
             if (!Accepts(c, layerMask, includeTriggers)) continue;
             c.Refresh();
             if (c.shape.Bounds.Intersects(probe.Bounds) && ContactTests.Overlaps(probe, c.shape)) results[count++] = c;
@@ -80,13 +84,15 @@ public static class PhysicsQuery
         var physics = PhysicsWorld.Current;
         if (physics is null || !TryDirection(direction, out var dir) || !(maxDistance >= 0f)) return false;
         var inverse = Inverse(dir);
-        var colliders = physics.colliders;
+        var near = physics.broad;
+        near.Sync();
+        near.Along(origin, dir, maxDistance, radius);
         float best = maxDistance;
         Collider? found = null;
         var foundNormal = Vector3.Zero;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < near.Count; i++)
         {
-            var c = colliders[i];
+            var c = near[i];
             if (!Accepts(c, layerMask, includeTriggers) || (staticOnly && c.Moves)) continue;
             c.Refresh();
             var box = radius > 0f ? c.shape.Bounds.Expanded(radius) : c.shape.Bounds;
