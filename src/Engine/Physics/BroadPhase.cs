@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TowerSweep.Engine.Physics;
 
 /// <summary>
@@ -10,7 +12,7 @@ namespace TowerSweep.Engine.Physics;
 /// </summary>
 internal sealed class BroadPhase
 {
-    const float CellSize = 2f;
+    const float CellSize = 1f;
     const float InverseCell = 1f / CellSize;
     const int BucketBits = 12;
     const int BucketMask = (1 << BucketBits) - 1;
@@ -29,7 +31,7 @@ internal sealed class BroadPhase
     readonly List<Collider> stale = new();
     readonly List<Collider> moved = new();
     int[] found = new int[64];
-    int stamp;
+    ulong[] marks = new ulong[4];
     Bounds extent;
     bool hasExtent;
     Bounds covered;
@@ -158,6 +160,7 @@ internal sealed class BroadPhase
 
     void All(int afterSlot)
     {
+        Array.Clear(marks);
         Count = 0;
         Reserve(colliders.Count);
         for (int i = afterSlot + 1; i < colliders.Count; i++) found[Count++] = i;
@@ -165,12 +168,9 @@ internal sealed class BroadPhase
 
     void Begin()
     {
+        int words = (colliders.Count + 63) >> 6;
+        if (marks.Length < words) marks = new ulong[Math.Max(words, marks.Length * 2)];
         Count = 0;
-        if (++stamp == int.MaxValue)
-        {
-            stamp = 1;
-            foreach (var c in colliders) c.grid.seen = 0;
-        }
     }
 
     void Collect(int x, int z, int afterSlot)
@@ -180,16 +180,27 @@ internal sealed class BroadPhase
 
     void Take(Collider c, int afterSlot)
     {
-        if (c.grid.seen == stamp || c.slot <= afterSlot) return;
-        c.grid.seen = stamp;
-        Reserve(Count + 1);
-        found[Count++] = c.slot;
+        if (c.slot > afterSlot) marks[c.slot >> 6] |= 1UL << c.slot;
     }
 
+    // Marks by slot, read back word by word: the candidates come out once each and already in slot order.
     void Finish(int afterSlot)
     {
         for (int i = 0; i < large.Count; i++) Take(large[i], afterSlot);
-        Array.Sort(found, 0, Count);
+        int words = (colliders.Count + 63) >> 6;
+        Reserve(colliders.Count);
+        for (int w = 0; w < words; w++)
+        {
+            ulong word = marks[w];
+            if (word == 0) continue;
+            marks[w] = 0;
+            do
+            {
+                found[Count++] = (w << 6) + BitOperations.TrailingZeroCount(word);
+                word &= word - 1;
+            }
+            while (word != 0);
+        }
     }
 
     void Reserve(int size)

@@ -5,8 +5,6 @@ internal struct GridEntry
 {
     public int x0, z0, x1, z1;
     public int largeAt;
-    /// <summary>Stamp of the last gather that took the collider, so a collider over many cells is taken once.</summary>
-    public int seen;
     public bool placed, large;
     /// <summary>Its transform moved since its shape was last built.</summary>
     public bool stale;
