@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TowerSweep.Desktop.Input;
 using TowerSweep.Engine;
 using TowerSweep.Desktop.Rendering;
@@ -65,6 +66,7 @@ internal static class WindowedRun
             bool last = frame >= options.Frames;
             if (last && screenshot is not null) shot = ScreenshotWriter.Save(screenshot);
             window.EndFrame();
+            if (frame == 1) Debug.Log($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
             if (window.ScreenshotKeyPressed) ScreenshotWriter.KeepBuiltInCapture(dataFolder, captures++);
             if (last) break;
         }
