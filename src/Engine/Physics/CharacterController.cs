@@ -116,9 +116,8 @@ public sealed class CharacterController : Collider
             for (int i = 0; i < near.Count; i++)
             {
                 var c = near[i];
-                if (c.isTrigger || ReferenceEquals(c.group, group) || c.body is { isKinematic: false }) continue;
-                c.Refresh();
-                if (!probe.Bounds.Intersects(c.shape.Bounds) || !ContactTests.Contact(probe, c.shape, out var n, out float depth)) continue;
+                if (c.isTrigger || !probe.Bounds.Intersects(c.shape.Bounds) || ReferenceEquals(c.group, group) || c.body is { isKinematic: false }) continue;
+                if (!ContactTests.Contact(probe, c.shape, out var n, out float depth)) continue;
                 depth -= skin;
                 var side = n.Y >= groundCos ? CollisionFlags.Below : n.Y <= -groundCos ? CollisionFlags.Above : CollisionFlags.Sides;
                 flags |= side;

@@ -40,10 +40,8 @@ public static class PhysicsQuery
         for (int i = 0; i < near.Count; i++)
         {
             var c = near[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
-            c.Refresh();
             float limit = count == results.Length ? results[count - 1].distance : maxDistance;
-            if (!c.shape.Bounds.HitByRay(origin, inverse, limit)) continue;
+            if (!c.shape.Bounds.HitByRay(origin, inverse, limit) || !Accepts(c, layerMask, includeTriggers)) continue;
             if (!RayTests.Cast(c.shape, origin, dir, limit, 0f, out float t, out var normal)) continue;
             int at = count < results.Length ? count++ : count - 1;
             while (at > 0 && results[at - 1].distance > t)
@@ -70,9 +68,7 @@ public static class PhysicsQuery
         for (int i = 0; i < near.Count && count < results.Length; i++)
         {
             var c = near[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
-            c.Refresh();
-            if (c.shape.Bounds.Intersects(probe.Bounds) && ContactTests.Overlaps(probe, c.shape)) results[count++] = c;
+            if (c.shape.Bounds.Intersects(probe.Bounds) && Accepts(c, layerMask, includeTriggers) && ContactTests.Overlaps(probe, c.shape)) results[count++] = c;
         }
         return count;
     }
@@ -93,10 +89,8 @@ public static class PhysicsQuery
         for (int i = 0; i < near.Count; i++)
         {
             var c = near[i];
-            if (!Accepts(c, layerMask, includeTriggers) || (staticOnly && c.Moves)) continue;
-            c.Refresh();
             var box = radius > 0f ? c.shape.Bounds.Expanded(radius) : c.shape.Bounds;
-            if (!box.HitByRay(origin, inverse, best)) continue;
+            if (!box.HitByRay(origin, inverse, best) || !Accepts(c, layerMask, includeTriggers) || (staticOnly && c.Moves)) continue;
             if (!RayTests.Cast(c.shape, origin, dir, best, radius, out float t, out var normal)) continue;
             best = t;
             found = c;
