@@ -31,6 +31,7 @@ public class SpriteSheetCacheTests
 
     [Theory]
     [InlineData("garbage")]
+    [InlineData("a broken length")]
     [InlineData("cut short")]
     [InlineData("another build")]
     [InlineData("empty")]
@@ -42,9 +43,10 @@ public class SpriteSheetCacheTests
         var bytes = File.ReadAllBytes(path);
         switch (damage)
         {
-            case "garbage": Random.Shared.NextBytes(bytes); File.WriteAllBytes(path, bytes); break;
+            case "garbage": new Random(7).NextBytes(bytes); File.WriteAllBytes(path, bytes); break;
             case "cut short": File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]); break;
             case "empty": File.WriteAllBytes(path, []); break;
+            case "a broken length": File.WriteAllBytes(path, [0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF]); break;
             default:
                 using (var writer = new BinaryWriter(File.Create(path)))
                 {

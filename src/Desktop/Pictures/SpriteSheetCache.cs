@@ -43,7 +43,7 @@ internal static class SpriteSheetCache
             if (pixels.Length != SpriteSheet.Width * height * 4) throw new InvalidDataException("the pixels end early");
             return SpriteSheet.From(pixels, height, regions);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException or ArgumentException)
         {
             Debug.LogWarning($"sprites: the kept sheet '{path}' is unreadable ({e.Message}); painting it again");
             return null;
