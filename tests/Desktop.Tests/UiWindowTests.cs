@@ -83,6 +83,9 @@ public class UiWindowTests
         Assert.True(s.Count(UiScene.Unknown, p => p.X > 200 && p.Y < 60 && p.Z > 200) > 20, "no magenta placeholder");
         Assert.Single(s.Log.Split('\n'), line => line.Contains(UiScene.UnknownSprite));
         Assert.True(Near(s.At(UiScene.Flipped, 0.5f, 0.5f), UiScene.FlippedColor), "a mirrored image is not drawn");
+        var rim = s.At(UiScene.Outlined.centre + new Vector2(UiScene.Outlined.size.X / 2f + UiScene.OutlineWidth / 2f, 0f));
+        Assert.True(Near(rim, UiScene.OutlineColor), $"outline {Say(rim)}");
+        Assert.True(Near(s.At(UiScene.Outlined, 0.5f, 0.5f), UiScene.ButtonColor), "the outlined picture is hidden by its outline");
 
         // The spotlight: the patch shows through the hole, dimmed around it, and darker than the background beyond.
         Assert.True(Near(s.At(UiScene.Hole, 0.5f, 0.5f), UiScene.PatchColor), Say(s.At(UiScene.Hole, 0.5f, 0.5f)));

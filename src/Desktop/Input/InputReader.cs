@@ -36,6 +36,7 @@ internal sealed class InputReader : IPointerSink, IDisposable
     readonly AxisWriter vertical = new(InputAxes.Vertical);
     readonly AxisWriter lookX = new(InputAxes.MouseX);
     readonly AxisWriter lookY = new(InputAxes.MouseY);
+    readonly AxisWriter wheel = new(InputAxes.MouseScrollWheel);
 
     public InputReader(World world, PressedButtons pressed)
     {
@@ -51,6 +52,8 @@ internal sealed class InputReader : IPointerSink, IDisposable
         ReadMovementKeys();
         ReadLook(space);
         ReadRequests();
+        float turned = Raylib.GetMouseWheelMove();
+        wheel.Write(turned != 0f, turned);
     }
 
     // The key queue keeps a tap whose press and release fell within one frame, which the key state misses.

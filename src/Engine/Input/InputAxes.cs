@@ -12,4 +12,6 @@ public static class InputAxes
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
     public const string Help = "Help";
+    /// <summary>This frame's turn of the mouse wheel in notches, away from the player positive; 0 on frames without.</summary>
+    public const string MouseScrollWheel = "Mouse ScrollWheel";
 }

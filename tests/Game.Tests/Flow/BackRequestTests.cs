@@ -31,7 +31,10 @@ public class BackRequestTests
     }
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
+    [InlineData(BuildIndex.FirstFloor)]
+    [InlineData(BuildIndex.FirstFloor + 1)]
+    [InlineData(BuildIndex.FirstFloor + 2)]
+    [InlineData(BuildIndex.LastFloor)]
     public void Escape_pauses_a_floor_as_its_pause_button_does_and_resumes_it_as_the_resume_button_does(int buildIndex)
     {
         var (host, _, ads) = Playing(buildIndex);

@@ -1,6 +1,9 @@
 using System.Reflection;
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
@@ -135,7 +138,9 @@ public class EconomyTests
     [Fact]
     public void The_menu_banks_nothing_and_takes_each_purchase_off_the_total_while_it_listens()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 1 });
+        var scenes = BuildList.Create();
+        scenes[BuildIndex.MainMenu] = new EmptyScene("Menu", BuildIndex.MainMenu);
+        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.MainMenu, Scenes = scenes });
         var menu = new Scene(withWaves: false);
 
         EconomyManager.RaiseLevelFinished();

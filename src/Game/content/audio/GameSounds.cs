@@ -66,7 +66,7 @@ public static class GameSounds
     public static AudioClip OutcomeStep => outcomeStep.Value;
 
     // A struck tone: instant attack, long fall, a faint overtone for shine.
-    static float[] Bell(float hz, float seconds, float amplitude) => Envelope(
+    internal static float[] Bell(float hz, float seconds, float amplitude) => Envelope(
         Mix(Tone(hz, seconds, Waveform.Sine, amplitude), Tone(hz * 2.76f, seconds, Waveform.Sine, amplitude * 0.2f)),
         0.002f, seconds * 0.8f, 0.1f, seconds * 0.2f);
 

@@ -139,6 +139,6 @@ public static partial class HudBuilder
         var marker = Picture("Energy Deduct", root, "icon.energy", Centre, new Vector2(0f, -60f), new Vector2(90f));
         hud.energyDeduct = marker.transform;
         marker.gameObject.SetActive(false);
-        hud.energyDeductTweenPos = Rect("Energy Deduct Mark", root, TopRight, EnergyTotalAt + new Vector2(EnergyIconX, 0f), new Vector2(10f)).transform;
+        hud.energyDeductTweenPos = Rect("Energy Deduct Mark", root, TopRight, EnergyHud.TotalAt + new Vector2(EnergyHud.IconX, 0f), new Vector2(10f)).transform;
     }
 }

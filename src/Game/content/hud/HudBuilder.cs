@@ -1,9 +1,7 @@
-using System.Globalization;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using static TowerSweep.Game.Content.Hud.HudParts;
 
@@ -25,10 +23,6 @@ public static partial class HudBuilder
 
     static readonly Color PlayerHealth = new(0.36f, 0.86f, 0.42f);
     static readonly Color CompanionHealth = new(0.3f, 0.68f, 0.36f);
-    static readonly Color Energy = new(0.35f, 0.8f, 1f);
-    const int ShownEnergyMax = 5;
-    static readonly Vector2 EnergyTotalAt = new(-330f, -212f);
-    const float EnergyIconX = -100f;
 
     public static FloorHud Build(Transform? parent = null)
     {
@@ -41,11 +35,13 @@ public static partial class HudBuilder
         BuildPlayerUI(hud, root);
         BuildStatus(hud, root);
         BuildObjectives(hud, root);
+        EncounterHud.Build(root);
         BuildPausePanel(hud, root);
         BuildOutcomeScreen(hud, root);
         BuildTotals(hud, root);
         BuildEnergyPanels(hud, root);
         GuidanceHud.Build(hud, root);
+        EnergyHud.AddToNotEnoughEnergyPanel(hud);
         return hud;
     }
 
@@ -85,13 +81,7 @@ public static partial class HudBuilder
         Picture("XP Icon", xp.transform, "icon.xp", Centre, new Vector2(-100f, 0f), new Vector2(52f));
         hud.totalXPEarnedTxt = Label("Total XP Text", xp.transform, "0 / 240", 34, new Vector2(30f, 0f), new Vector2(190f, 56f), Gold, TextAlignment.Right);
 
-        var energy = Panel("Energy Total", root, TopRight, EnergyTotalAt, new Vector2(270f, 68f));
-        Picture("Energy Icon", energy.transform, "icon.energy", Centre, new Vector2(EnergyIconX, 0f), new Vector2(50f));
-        // What is stored, until an energy manager keeps the counter up to date.
-        int stored = Math.Clamp(PrefsManager.TotalEnergyToPlay, 0, ShownEnergyMax);
-        hud.energyFiller = Bar("Energy Filler", energy.transform, new Vector2(5f, 0f), new Vector2(120f, 22f), Energy);
-        hud.energyFiller.fillAmount = stored / (float)ShownEnergyMax;
-        hud.totalEnergyTxt = Label("Energy Text", energy.transform, stored.ToString(CultureInfo.InvariantCulture), 34, new Vector2(100f, 0f), new Vector2(50f, 56f));
+        EnergyHud.Build(hud, root);
     }
 
     static void BuildObjectives(FloorHud hud, Transform root)

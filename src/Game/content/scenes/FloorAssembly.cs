@@ -77,6 +77,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
         {
             Player.AddComponent<PlayerDeathRelay>();
             Player.AddComponent<PlayerCoverState>();
+            Player.AddComponent<FloorDifficultyTarget>();
             // The starting pistol, until the loadout hands over the gun picked in the shop.
             CharacterBuilder.Equip(Player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(Player));
             // Nothing on a floor refills spare rounds yet, so the pistol's reserve must not run dry mid-floor;
@@ -86,6 +87,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
             if (Rig is not null) KitTemplates.ConnectCamera(Player, Rig);
         }
         Companion?.AddComponent<CompanionHandler>();
+        Companion?.AddComponent<FloorDifficultyTarget>();
     }
 
     public void Managers()
@@ -96,7 +98,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
     }
 
     /// <summary>The floor's shipped waves with their spawn points and rescue zone.</summary>
-    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Floor);
+    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Area, plan.Floor);
 
     /// <summary>The floor's economy, and the loader and music every scene carries.</summary>
     protected virtual void PlaceServices()
@@ -140,7 +142,10 @@ internal class FloorAssembly(OfficeFloorScene plan)
     }
 
     /// <summary>The street outside, wired into the manager.</summary>
-    protected virtual void PlaceExterior(GameManager game) => NewsBuildingExterior.Build(null, game);
+    protected virtual void PlaceExterior(GameManager game)
+    {
+        if (plan.Street is { } style) BuildingExterior.Build(null, game, style);
+    }
 
     static GameObject? Place(string address, Vector3 position, Quaternion rotation)
     {
