@@ -1,10 +1,11 @@
+using System.Diagnostics;
 using TowerSweep.Desktop.Audio;
 using TowerSweep.Desktop.Input;
-using TowerSweep.Engine;
 using TowerSweep.Desktop.Rendering;
 using TowerSweep.Desktop.Ui;
-using Debug = TowerSweep.Engine.Debug;
+using TowerSweep.Engine;
 using TowerSweep.Game.Hosting;
+using Debug = TowerSweep.Engine.Debug;
 
 namespace TowerSweep.Desktop.Hosting;
 
@@ -72,6 +73,7 @@ internal static class WindowedRun
             bool last = frame >= options.Frames;
             if (last && screenshot is not null) shot = ScreenshotWriter.Save(screenshot);
             window.EndFrame();
+            if (frame == 1) Debug.Log($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
             if (window.ScreenshotKeyPressed) ScreenshotWriter.KeepBuiltInCapture(dataFolder, captures++);
             if (last) break;
         }
