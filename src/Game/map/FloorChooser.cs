@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Game.Weapons;
 
 namespace TowerSweep.Game.Map;
 
@@ -12,6 +13,24 @@ namespace TowerSweep.Game.Map;
 public class FloorChooser : Component
 {
     public static readonly string[] FloorNames = ["Lobby", "Newsroom", "Archive", "Executive suite"];
+
+    /// <summary>The main menu's guns shop and the screen it sits on; none in the hub.</summary>
+    public GunsSelectionUI? GunsSelectionUI;
+    public GameObject? gunsPanel;
+
+    public override void Awake()
+    {
+        GunsSelectionUI?.SetGunAlertIconActiveState();
+        GunsSelectionUI?.ReadGunsDataFile();
+    }
+
+    /// <summary>Swaps the chooser for the guns shop.</summary>
+    public void GunsPanel()
+    {
+        SoundManager.Instance?.PlayBtnClickSound();
+        gameObject.SetActive(false);
+        gunsPanel?.SetActive(true);
+    }
 
     public void Play(int floor)
     {

@@ -135,7 +135,8 @@ public class EconomyTests
     [Fact]
     public void The_menu_banks_nothing_and_takes_each_purchase_off_the_total_while_it_listens()
     {
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 1 });
+        // The hub: a scene of its own without an economy, so this one is the only listener.
+        using var host = GameHost.Start(new GameHostOptions { StartScene = 0 });
         var menu = new Scene(withWaves: false);
 
         EconomyManager.RaiseLevelFinished();

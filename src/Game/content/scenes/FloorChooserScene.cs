@@ -1,13 +1,14 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Shop;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
 using static TowerSweep.Game.Content.Hud.HudParts;
 
 namespace TowerSweep.Game.Content.Scenes;
 
-/// <summary>The hub's and the main menu's place in the build list for now: the loader, the music and a <see cref="FloorChooser"/>.</summary>
+/// <summary>The hub's and the main menu's place in the build list for now: the loader, the music and a <see cref="FloorChooser"/>; the menu's also opens the guns shop.</summary>
 public sealed class FloorChooserScene(string name, int buildIndex) : SceneDefinition
 {
     static readonly Color Backdrop = new(0.09f, 0.1f, 0.15f, 1f);
@@ -20,10 +21,10 @@ public sealed class FloorChooserScene(string name, int buildIndex) : SceneDefini
         cam.AddComponent<Camera>();
         cam.transform.Position = new Vector3(0f, 1.6f, -3f);
         FlowContent.Place(buildIndex);
-        Menu();
+        Menu(buildIndex == Core.BuildIndex.MainMenu);
     });
 
-    static void Menu()
+    static void Menu(bool withShop)
     {
         var canvas = new GameObject("Floor Chooser Canvas").AddComponent<Canvas>();
         var chooser = canvas.gameObject.AddComponent<FloorChooser>();
@@ -42,5 +43,17 @@ public sealed class FloorChooserScene(string name, int buildIndex) : SceneDefini
         }
         int cash = PrefsManager.PlayerTotalCash;
         if (cash > 0) Label("Cash", canvas.transform, $"Cash  {cash}", 40, new Vector2(0f, -460f), new Vector2(800f, 60f), Gold);
+        if (withShop) Shop(chooser, canvas);
+    }
+
+    static void Shop(FloorChooser chooser, Canvas canvas)
+    {
+        new GameObject("Economy Manager").AddComponent<EconomyManager>();
+        var open = Button("Shop Button", canvas.transform, "GUN SHOP", TopRight, new Vector2(-230f, -90f), new Vector2(360f, 110f), chooser.GunsPanel);
+        var shop = ShopScreen.Build(new GameObject("Shop Canvas").AddComponent<Canvas>().transform, canvas.gameObject);
+        shop.gunAlertIconGO = Picture("Gun Alert Icon", open.transform, "circle", TopRight, new Vector2(-12f, -12f), new Vector2(34f), new Color(0.9f, 0.15f, 0.12f)).gameObject;
+        shop.gunAlertIconGO.SetActive(false);
+        chooser.GunsSelectionUI = shop;
+        chooser.gunsPanel = shop.transform.parent!.gameObject;
     }
 }
