@@ -11,7 +11,8 @@ namespace TowerSweep.Desktop.Input;
 /// Reads the mouse, fingers and keys once a frame, before the world's frame, and hands them to the game:
 /// the left button acts as a finger (pointer 0) and fingers as pointers 1 and up, both as UI pointer
 /// events; W A S D and the arrows write the movement axes; holding the right button, or dragging from an
-/// empty spot of the screen's right half, turns the camera through the look axes; Escape asks for a pause.
+/// empty spot of the screen's right half, turns the camera through the look axes; the wheel and the number
+/// keys write their axes; Escape asks for a pause.
 /// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
 /// joystick writing them meanwhile keeps its say.
 /// </summary>
@@ -32,6 +33,8 @@ internal sealed class InputReader : IPointerSink
     readonly AxisWriter vertical = new(InputAxes.Vertical);
     readonly AxisWriter lookX = new(InputAxes.MouseX);
     readonly AxisWriter lookY = new(InputAxes.MouseY);
+    readonly AxisWriter wheel = new(InputAxes.MouseScrollWheel);
+    readonly AxisWriter numberKey = new(InputAxes.NumberKey);
 
     public InputReader(World world, PressedButtons pressed)
     {
@@ -46,7 +49,18 @@ internal sealed class InputReader : IPointerSink
         ReadPointers(space);
         ReadMovementKeys();
         ReadLook(space);
+        float turned = Raylib.GetMouseWheelMove();
+        wheel.Write(turned != 0f, turned);
+        ReadNumberKeys();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) InputEvents.RequestPause();
+    }
+
+    void ReadNumberKeys()
+    {
+        int pressedKey = 0;
+        for (int n = 1; n <= 9 && pressedKey == 0; n++)
+            if (Raylib.IsKeyPressed(KeyboardKey.Zero + n)) pressedKey = n;
+        numberKey.Write(pressedKey != 0, pressedKey);
     }
 
     // raylib maps the first finger onto the mouse on touch screens, so the mouse is read only while no finger is down.

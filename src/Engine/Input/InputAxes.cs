@@ -11,4 +11,8 @@ public static class InputAxes
     public const string Vertical = "Vertical";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
+    /// <summary>This frame's turn of the mouse wheel in notches, away from the player positive; 0 on frames without.</summary>
+    public const string MouseScrollWheel = "Mouse ScrollWheel";
+    /// <summary>The number key (1 to 9) pressed this frame; 0 on frames without.</summary>
+    public const string NumberKey = "Number Key";
 }
