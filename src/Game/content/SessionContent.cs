@@ -16,7 +16,7 @@ public static class SessionContent
     /// <summary>Path prefix of the floors' spawn layouts ("WaveSpawns/Floor1" ...).</summary>
     public const string SpawnsPrefix = "WaveSpawns/";
 
-    /// <summary>The kit's characters, guns and behaviours with the game's extensions, the floors' own, and the catalogue's guns.</summary>
+    /// <summary>The kit's characters, guns and behaviours with the game's extensions, the floors' own, the catalogue's guns and the pickups.</summary>
     public static void Register(AssetCatalog catalog)
     {
         var parts = new GameCharacterParts();
@@ -29,6 +29,7 @@ public static class SessionContent
         catalog.Register(HostageTemplate.AmberTemplate);
         catalog.Register(RescueZoneTemplate.Template);
         GunsContent.Register(catalog);
+        PickupTemplates.Register(catalog);
         ProjectileHitHandler.Current = new GameProjectileHits();
     }
 

@@ -91,8 +91,8 @@ public partial class WeaponSelectionGameplay : Component
         FillReserves();
     }
 
-    // The player starts each floor with the spare rounds of every gun full, also of guns not owned, which
-    // a floor may have lying about.
+    // The player starts each floor with the spare rounds of every gun full, a gun picked up from the floor
+    // included; only pickups refill them after.
     void FillReserves()
     {
         if (player?.GetComponent<AmmoStore>() is not { } store || weaponData is null) return;

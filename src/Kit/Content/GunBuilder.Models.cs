@@ -1,3 +1,5 @@
+using TowerSweep.Engine.Physics;
+
 namespace TowerSweep.Kit.Content;
 
 public static partial class GunBuilder
@@ -8,4 +10,12 @@ public static partial class GunBuilder
         foreach (var part in model.parts) Part(go, part.size, part.center, part.color);
         Finish(go, weapon, model.muzzle, model.supportHand, model.box, model.boxCenter);
     });
+
+    /// <summary>For a gun thrown down: the undoing of <see cref="MakeInert"/>, so it falls and can be picked up.</summary>
+    public static void MakePhysical(GameObject gun)
+    {
+        if (gun.GetComponent<Rigidbody>() is { } rb) rb.isKinematic = false;
+        if (gun.GetComponent<Collider>() is { } own) own.Enabled = true;
+        if (gun.GetComponentInChildren<SphereCollider>(true) is { } trigger) trigger.Enabled = true;
+    }
 }

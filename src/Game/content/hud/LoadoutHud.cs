@@ -9,10 +9,10 @@ using static TowerSweep.Game.Content.Hud.HudParts;
 namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
-/// A floor's loadout: the player's view of the catalogue, its left hand on the grip and the equipped gun's
-/// model in its hand through the opening shot; the loadout itself with its hidden guns and the keys that
-/// step it; and on the display, the row of arrows around the picture of the gun in hand over the
-/// ammunition, and the availability panel.
+/// A floor's loadout: the player's view of the catalogue, its left hand on the grip, its pick-up of guns
+/// lying about and the equipped gun's model in its hand through the opening shot; the loadout itself with
+/// its hidden guns and the keys that step it; and on the display, the row of arrows around the picture of
+/// the gun in hand over the ammunition, the availability panel and the magazine-full message.
 /// </summary>
 public static class LoadoutHud
 {
@@ -26,6 +26,7 @@ public static class LoadoutHud
         var hand = player.transform.FindDeep(CharacterBuilder.RightHandName);
         player.AddComponent<WeaponProperties>();
         player.AddComponent<GunsIK>();
+        player.AddComponent<PickupWeapon>().rightHandWeaponTransform = hand;
         if (hand is not null) CutsceneGun(hand);
 
         var go = new GameObject("Weapon Selection");
@@ -46,6 +47,7 @@ public static class LoadoutHud
         Label("Weapon Availability Text", panel.transform, PanelText, 40, Vector2.Zero, new Vector2(500f, 70f), Gold);
         panel.gameObject.SetActive(false);
         loadout.weaponAvailablityPanel = panel.gameObject;
+        MagazineFull(hud);
         return loadout;
     }
 
@@ -57,6 +59,18 @@ public static class LoadoutHud
         var gun = stage.AddComponent<SetWeaponForCutscene>();
         gun.gunSpawnPoint = stage.transform;
         gun.cutsceneGunsPrefabs = [.. GunsCatalogue.Guns.Select(g => AssetCatalog.Current.LoadAsync<Template>(GunsContent.CutsceneFolder + g.gunIndex).WaitForCompletion())];
+    }
+
+    // Kept above the top edge; an ammunition box touched with a full reserve slides it down into view.
+    static void MagazineFull(FloorHud hud)
+    {
+        var rect = Rect("Magazine Full Text", hud.canvas.transform, Top, new Vector2(0f, PickUpItem.MessageHiddenY), new Vector2(700f, 80f));
+        rect.gameObject.tag = PickupTags.MagazineFullText;
+        var text = rect.gameObject.AddComponent<Text>();
+        text.text = "MAGAZINE FULL";
+        text.fontSize = 48;
+        text.color = Gold;
+        text.alignment = TextAlignment.Center;
     }
 
     static Button Arrow(string name, Transform row, string icon, float x) => IconButton(name, row, icon, Centre, new Vector2(x, 0f), 72f);

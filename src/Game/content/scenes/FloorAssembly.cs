@@ -102,6 +102,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
     {
         Hud = HudBuilder.Build();
         LoadoutHud.Place(Hud, Player);
+        PickupPlacements.Place(plan.Floor, Player);
         if (Player is null || Rig is null || Game is null) return;
         HudBuilder.NestControls(Hud, ControlsHud.Place(Player, Rig, Game).Canvas);
     }
