@@ -8,14 +8,15 @@ using TowerSweep.Kit.Weapons;
 namespace TowerSweep.Game.Content.Shop;
 
 /// <summary>
-/// The shop's 3D stage in front of the menu's camera: a dark backdrop, its own light, and one model of every
-/// catalogue gun on a turntable, each scaled to about the same size so a pistol reads as well as a rifle.
+/// The shop's 3D stage in front of the menu's camera: a slate backdrop, its own light, and one model of every
+/// catalogue gun on a turning disc, each scaled to about the same size so a pistol reads as well as a rifle.
 /// </summary>
 public static class ShopModels
 {
     const float ShownLength = 0.95f;
     const float ShownHeight = 0.42f;
-    static readonly Color Backdrop = new(0.1f, 0.13f, 0.2f);
+    static readonly Color Backdrop = new(0.24f, 0.28f, 0.36f);
+    static readonly Color Disc = new(0.55f, 0.58f, 0.64f);
 
     public static GameObject Build(GunsSelectionUI shop)
     {
@@ -32,6 +33,11 @@ public static class ShopModels
         back.size = new Vector3(16f, 9f, 0.1f);
         back.center = new Vector3(0f, 0f, 3f);
         back.material = Material.Unlit(Backdrop);
+        var disc = new GameObject("Turntable Disc", spinner).AddComponent<MeshRenderer>();
+        disc.shape = PrimitiveShape.Cylinder;
+        disc.size = new Vector3(1f, 0.03f, 1f);
+        disc.center = new Vector3(0f, -0.24f, 0f);
+        disc.material = Material.Lit(Disc);
 
         foreach (var gun in shop.gunsData)
         {
