@@ -62,6 +62,8 @@ public class PickUpItem : Component
     void Refill(GameObject collector)
     {
         if (!collector.CompareTag(tagFilter) || collector.GetComponent<ShooterManager>() is not { } shooter) return;
+        // With nothing in the hand there is no gun to take the rounds; the box waits.
+        if (shooter.rightHandWeapon is not { } weapon) return;
         var store = collector.GetComponent<AmmoStore>();
         weaponProperties = collector.GetComponent<WeaponProperties>();
         availableBulletAmount = weaponProperties?.AmmoMagzineSize ?? 0;
@@ -73,8 +75,7 @@ public class PickUpItem : Component
             return;
         }
         SoundManager.Instance?.PlayBulletItemCollectSound();
-        if (shooter.rightHandWeapon is { } weapon && store is not null)
-            store.AddAmmo(weapon.ammoKind, Math.Min(Math.Abs(availableBulletAmount - spare), weapon.clipSize));
+        store?.AddAmmo(weapon.ammoKind, Math.Min(Math.Abs(availableBulletAmount - spare), weapon.clipSize));
         Destroy(gameObject);
     }
 

@@ -19,7 +19,8 @@ public class WeaponSwitchKeys : Component
 
     public override void Update()
     {
-        if (loadout == null || Time.timeScale == 0f) return;
+        // Only while the arrows themselves could be pressed: not paused, not in a cutscene.
+        if (loadout == null || Time.timeScale == 0f || loadout.rightArrowBtn is { } arrow && !arrow.gameObject.ActiveInHierarchy) return;
         int place = (int)MathF.Round(numberKey!.Value);
         if (place > 0) loadout.ChangeWeaponTo(place);
         else if (wheel!.Value is > 0f or < 0f) loadout.ChangeWeapon(wheel.Value > 0f ? 1 : -1);

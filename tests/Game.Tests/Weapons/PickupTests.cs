@@ -68,6 +68,18 @@ public class PickupTests
     }
 
     [Fact]
+    public void A_box_touched_before_a_gun_is_in_the_hand_waits_for_one()
+    {
+        using var host = Loadout.Start(owned: [0], equipped: 0);
+        host.Run(1);
+        var player = host.FindWithTag(KitTags.Player)!;
+
+        var box = DropAtFeet(host, player, PickupTemplates.AmmoBox);
+        Assert.True(box != null);
+        Assert.Equal(0, host.Audio.Count("Ammo Pickup"));
+    }
+
+    [Fact]
     public void A_box_touched_with_a_full_reserve_shows_the_message_and_goes_2_s_later_giving_nothing()
     {
         using var host = ArmedOnFloor2(out var player);
