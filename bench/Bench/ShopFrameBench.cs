@@ -17,7 +17,7 @@ public class ShopFrameBench
     {
         loop = GameLoop.Boot(new GameLoopOptions { StartScene = BuildIndex.MainMenu });
         for (int i = 0; i < 10; i++) loop.Frame(1.0 / 60.0);
-        loop.World.FindObject<FloorChooser>()!.GunsPanel();
+        loop.World.FindObject<MapAreaLevel>()!.GunsPanel();
         for (int i = 0; i < 60; i++) loop.Frame(1.0 / 60.0);
         if (loop.World.FindObject<GunModelTurntable>() is null) throw new InvalidOperationException("the shop's models are not showing");
     }

@@ -12,7 +12,8 @@ public static class CommandLine
         usage: towersweep [options]
 
           --data-dir DIR       where preferences and screenshots live (default: {DataFolder.Describe()})
-          --scene N            start in scene N of the build list (0 hub, 1 main menu, 2-5 floors 1-4)
+          --scene N            start in scene N of the build list (0 hub, 1 main menu, 2-5 floors 1-4,
+                               started as the map's PLAY starts them: a unit of energy, or the map at none)
           --width W            window width in pixels (default {DesktopOptions.DefaultWidth})
           --height H           window height in pixels (default {DesktopOptions.DefaultHeight})
           --fullscreen         open full screen

@@ -3,7 +3,7 @@ namespace TowerSweep.Engine;
 /// <summary>Points of the frame where engine subsystems run, in frame order.</summary>
 public enum FrameStage
 {
-    /// <summary>Pointer events reach the UI, before any Start or Update.</summary>
+    /// <summary>Pointer events reach the UI and the hardware's requests the game, before any Start or Update.</summary>
     Input,
     /// <summary>Once per fixed step, after FixedUpdate: bodies, then trigger enter / exit.</summary>
     Physics,

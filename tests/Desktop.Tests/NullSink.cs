@@ -38,18 +38,19 @@ public sealed class NullSink : IDisposable
         recorder = Process.Start(start)!;
     }
 
-    /// <summary>Stops the recording and returns its RMS amplitude (0 silent, 1 full scale).</summary>
-    public double StopRecording()
+    /// <summary>Stops the recording and measures it: RMS and peak amplitude (0 silent, 1 full scale).</summary>
+    public (double rms, double peak) StopRecording()
     {
         // Interrupted, parec writes out what it holds.
         Run("kill", "-INT", recorder!.Id.ToString(CultureInfo.InvariantCulture));
         if (!recorder.WaitForExit(5_000)) recorder.Kill();
         var stat = Start("sox", "-t", "raw", "-r", "44100", "-e", "signed", "-b", "16", "-c", "2", Recording, "-n", "stat");
         using var sox = Process.Start(stat)!;
-        var report = sox.StandardError.ReadToEnd();
+        var report = sox.StandardError.ReadToEnd().Split('\n');
         sox.WaitForExit();
-        var line = report.Split('\n').First(l => l.StartsWith("RMS     amplitude:", StringComparison.Ordinal));
-        return double.Parse(line.Split(':')[1].Trim(), CultureInfo.InvariantCulture);
+        double Read(string label) =>
+            double.Parse(report.First(l => l.StartsWith(label, StringComparison.Ordinal)).Split(':')[1].Trim(), CultureInfo.InvariantCulture);
+        return (Read("RMS     amplitude:"), Math.Max(Read("Maximum amplitude:"), -Read("Minimum amplitude:")));
     }
 
     ProcessStartInfo Start(string program, params string[] args)

@@ -1,16 +1,18 @@
 namespace TowerSweep.Desktop.Tests;
 
-/// <summary>The guns shop in the real window: opened from the main menu with the mouse, its gun drawn and turning.</summary>
+/// <summary>The guns shop in the real window: opened from the map with the mouse, its gun drawn and turning.</summary>
 public class ShopWindowTests
 {
-    /// <summary>Window pixels at 1280 × 720: the menu's "GUN SHOP" button, and the middle of the screen where the gun turns.</summary>
-    const int OpenX = 1127, OpenY = 60;
+    /// <summary>Window pixels at 1280 × 720: the map's "GUNS" button, and the middle of the screen where the gun turns.</summary>
+    const int OpenX = 827, OpenY = 667;
     const int StageLeft = 480, StageRight = 800, StageTop = 220, StageBottom = 460;
 
     [WindowFact(Tool = "xdotool")]
-    public void The_shop_opens_from_the_menu_with_its_gun_turning_between_the_list_and_the_statistics()
+    public void The_shop_opens_from_the_map_with_its_gun_turning_between_the_list_and_the_statistics()
     {
         using var data = new TempFolder();
+        // A returning player's map, past its tutorial.
+        File.WriteAllText(data.File("prefs.json"), "{\"int\":{\"isMapTutorialFirstTime\":1,\"isGamplayTutorialFirstTime\":1}}");
         using var game = GameProcess.Start(true, "--scene", "1", "--data-dir", data.Path, "--frames", "1200");
         var id = XDoTool.GameWindow();
         Thread.Sleep(800);

@@ -23,9 +23,26 @@ public class SoundWindowTests
         using var game = GameProcess.Start(sink.Environment, true, "--test-scene", BuiltInScenes.Sound, "--data-dir", data.Path, "--frames", "120", "--verbose");
         var (code, _, stderr) = game.WaitForExit();
         Thread.Sleep(300);
-        double rms = sink.StopRecording();
+        var (rms, _) = sink.StopRecording();
         Assert.True(code == 0, $"exit {code}: {stderr}");
         Assert.DoesNotContain(AudioOutput.NoDeviceMessage, stderr);
         Assert.True(rms > 0.02, $"the recording is silent (RMS {rms})");
+    }
+
+    [SoundFact]
+    public void A_fight_heard_on_the_sound_device_stays_a_decibel_under_full_scale()
+    {
+        using var sink = new NullSink();
+        using var data = new TempFolder();
+        sink.StartRecording();
+        // The kit's playground: two dozen armed fighters firing at once from the first frame.
+        using var game = GameProcess.Start(sink.Environment, true, "--test-scene", BuiltInScenes.Kit, "--data-dir", data.Path, "--frames", "600");
+        var (code, _, stderr) = game.WaitForExit();
+        Thread.Sleep(300);
+        var (rms, peak) = sink.StopRecording();
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        double peakDb = 20 * Math.Log10(peak);
+        Assert.True(peakDb <= -1.0, $"the fight peaks at {peakDb:0.00} dBFS");
+        Assert.True(peakDb > -4.0 && rms > 0.03, $"the fight is barely heard: peak {peakDb:0.00} dBFS, RMS {rms}");
     }
 }

@@ -5,19 +5,11 @@ namespace TowerSweep.Desktop.Tests;
 
 public class TouchTrackerTests
 {
-    sealed class Sink : IPointerSink
-    {
-        public readonly List<string> Events = new();
-        public void Down(int pointer, Vector2 at) => Events.Add($"down {pointer} {at.X}");
-        public void Drag(int pointer, Vector2 at) => Events.Add($"drag {pointer} {at.X}");
-        public void Up(int pointer, Vector2 at) => Events.Add($"up {pointer} {at.X}");
-    }
-
     [Fact]
     public void A_finger_keeps_its_pointer_until_it_lifts_whatever_order_fingers_come_in()
     {
         var tracker = new TouchTracker();
-        var sink = new Sink();
+        var sink = new PointerLog();
         tracker.Update([new Touch(7, new(10, 0)), new Touch(3, new(500, 0))], sink);
         tracker.Update([new Touch(3, new(520, 0)), new Touch(7, new(10, 0))], sink);
         tracker.Update([new Touch(3, new(530, 0))], sink);
@@ -31,7 +23,7 @@ public class TouchTrackerTests
     public void Fingers_beyond_the_pointers_the_ui_tracks_are_ignored()
     {
         var tracker = new TouchTracker();
-        var sink = new Sink();
+        var sink = new PointerLog();
         var many = Enumerable.Range(0, 12).Select(i => new Touch(i, new(i, 0))).ToArray();
         tracker.Update(many, sink);
         Assert.Equal(9, sink.Events.Count);

@@ -83,6 +83,9 @@ public class UiWindowTests
         Assert.True(s.Count(UiScene.Unknown, p => p.X > 200 && p.Y < 60 && p.Z > 200) > 20, "no magenta placeholder");
         Assert.Single(s.Log.Split('\n'), line => line.Contains(UiScene.UnknownSprite));
         Assert.True(Near(s.At(UiScene.Flipped, 0.5f, 0.5f), UiScene.FlippedColor), "a mirrored image is not drawn");
+        var rim = s.At(UiScene.Outlined.centre + new Vector2(UiScene.Outlined.size.X / 2f + UiScene.OutlineWidth / 2f, 0f));
+        Assert.True(Near(rim, UiScene.OutlineColor), $"outline {Say(rim)}");
+        Assert.True(Near(s.At(UiScene.Outlined, 0.5f, 0.5f), UiScene.ButtonColor), "the outlined picture is hidden by its outline");
 
         // The spotlight: the patch shows through the hole, dimmed around it, and darker than the background beyond.
         Assert.True(Near(s.At(UiScene.Hole, 0.5f, 0.5f), UiScene.PatchColor), Say(s.At(UiScene.Hole, 0.5f, 0.5f)));
@@ -110,6 +113,9 @@ public class UiWindowTests
         XDoTool.Run("mouseup", "1");
         Thread.Sleep(100);
         XDoTool.Click(id, Pixel(UiScene.LockedButton.centre.X), 720 - Pixel(UiScene.LockedButton.centre.Y));
+        // A quick click, press and lift in one frame, clicks too; a quick right click does not.
+        XDoTool.QuickClick(id, px, py);
+        XDoTool.QuickClick(id, px, py, button: 3);
         XDoTool.Key("w");
         XDoTool.Key("Escape");
         // Turning: the right button held anywhere, then the left one dragged over an empty spot of the right half.
@@ -128,7 +134,7 @@ public class UiWindowTests
 
         using var prefs = JsonDocument.Parse(File.ReadAllText(data.File("prefs.json")));
         var root = prefs.RootElement;
-        Assert.Equal(1, root.GetProperty("int").GetProperty(UiScene.ClicksKey).GetInt32());
+        Assert.Equal(2, root.GetProperty("int").GetProperty(UiScene.ClicksKey).GetInt32());
         Assert.Equal(1, root.GetProperty("int").GetProperty(UiScene.PausesKey).GetInt32());
         Assert.Equal("1", root.GetProperty("float").GetProperty(UiScene.VerticalKey).GetString());
         float look = float.Parse(root.GetProperty("float").GetProperty(UiScene.LookKey).GetString()!, System.Globalization.CultureInfo.InvariantCulture);

@@ -37,6 +37,29 @@ public static class XDoTool
         Thread.Sleep(100);
     }
 
+    /// <summary>Presses and lifts a mouse button over a window pixel at once, so both land within one frame, as a touchpad tap does.</summary>
+    public static void QuickClick(string window, int x, int y, int button = 1)
+    {
+        Run("mousemove", "--window", window, x.ToString(), y.ToString());
+        Run("click", button.ToString());
+        Thread.Sleep(200);
+    }
+
+    /// <summary>Presses and lifts a key at once, so both land within one frame, as a quick tap does.</summary>
+    public static void Tap(string key)
+    {
+        Run("key", key);
+        Thread.Sleep(300);
+    }
+
+    /// <summary>Takes the keyboard focus away from every window, as switching to another program does.</summary>
+    public static void FocusNothing()
+    {
+        var root = Run("search", "--maxdepth", "0", "").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Run("windowfocus", root);
+        Thread.Sleep(300);
+    }
+
     public static void Key(string key)
     {
         Run("keydown", key);

@@ -29,7 +29,7 @@ public static class DesktopApp
             StartSceneIsPickedFloor = options.TestScene is null,
             Scenes = options.TestScene is { } name ? [BuiltInScenes.Create(name)] : null,
             LogSink = log,
-            AudioBackend = sound,
+            AudioBackend = sound?.Mixer,
             AfterReset = SpriteAtlas.RegisterSizes,
             Network = device.Network,
         };

@@ -72,6 +72,7 @@ internal static class WindowedRun
         if (screenshot is not null && !shot && frame > 0) ScreenshotWriter.Save(screenshot);
 
         loop.Dispose();
+        input.Dispose();
         renderer.Dispose();
         window.Dispose();
         return 0;

@@ -12,11 +12,11 @@ namespace TowerSweep.Desktop.Input;
 /// the left button acts as a finger (pointer 0) and fingers as pointers 1 and up, both as UI pointer
 /// events; W A S D and the arrows write the movement axes; holding the right button, or dragging from an
 /// empty spot of the screen's right half, turns the camera through the look axes; the wheel and the number
-/// keys write their axes; Escape asks for a pause.
+/// keys write their axes; Escape asks to go back and the window losing focus asks for a pause.
 /// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
 /// joystick writing them meanwhile keeps its say.
 /// </summary>
-internal sealed class InputReader : IPointerSink
+internal sealed class InputReader : IPointerSink, IDisposable
 {
     /// <summary>Camera turn per canvas unit of mouse or finger travel.</summary>
     public const float DegreesPerCanvasUnit = 0.15f;
@@ -26,8 +26,11 @@ internal sealed class InputReader : IPointerSink
     readonly PressedButtons pressed;
     readonly TouchTracker touches = new();
     readonly Vector2[] lastAt = new Vector2[UISystem.MaxPointers];
-    bool mouseHeld;
+    readonly MousePointer mouse = new();
+    readonly ButtonEdges edges = new();
+    readonly X11RawButtons? rawButtons = X11RawButtons.Open();
     int lookPointer = -1;
+    bool hadFocus = Raylib.IsWindowFocused();
     Vector2 lookTurn;
     readonly AxisWriter horizontal = new(InputAxes.Horizontal);
     readonly AxisWriter vertical = new(InputAxes.Vertical);
@@ -49,37 +52,51 @@ internal sealed class InputReader : IPointerSink
         ReadPointers(space);
         ReadMovementKeys();
         ReadLook(space);
+        ReadRequests();
         float turned = Raylib.GetMouseWheelMove();
         wheel.Write(turned != 0f, turned);
-        ReadNumberKeys();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) InputEvents.RequestPause();
     }
 
-    void ReadNumberKeys()
+    // The key queue keeps a tap whose press and release fell within one frame, which the key state misses.
+    void ReadRequests()
     {
-        int pressedKey = 0;
-        for (int n = 1; n <= 9 && pressedKey == 0; n++)
-            if (Raylib.IsKeyPressed(KeyboardKey.Zero + n)) pressedKey = n;
-        numberKey.Write(pressedKey != 0, pressedKey);
+        bool help = Raylib.IsKeyDown(KeyboardKey.F1);
+        int number = 0;
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key == (int)KeyboardKey.Escape) InputEvents.RequestBack();
+            else if (key == (int)KeyboardKey.F1) help = true;
+            else if (key >= (int)KeyboardKey.One && key <= (int)KeyboardKey.Nine) number = key - (int)KeyboardKey.Zero;
+        }
+        VirtualInput.SetAxis(InputAxes.Help, help ? 1f : 0f);
+        numberKey.Write(number != 0, number);
+        bool focused = Raylib.IsWindowFocused();
+        if (hadFocus && !focused) InputEvents.RequestPause();
+        hadFocus = focused;
     }
 
-    // raylib maps the first finger onto the mouse on touch screens, so the mouse is read only while no finger is down.
+    // raylib maps the first finger onto the mouse on touch screens, so the mouse is read only while no finger
+    // is down. Its button comes as the frame's presses and lifts in order, from the X server where it can.
     void ReadPointers(WindowSpace space)
     {
         int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
+        edges.Clear();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var mouseAt = Raylib.GetMousePosition();
+        if (rawButtons is not null)
+        {
+            if (rawButtons.Read(edges) is { } onScreen) mouseAt = onScreen - Raylib.GetWindowPosition();
+        }
+        else if (down != mouse.Held) edges.Add(down);
         if (count > 0 || touches.AnyDown)
         {
             Span<Touch> current = stackalloc Touch[count];
             for (int i = 0; i < count; i++) current[i] = new Touch(Raylib.GetTouchPointId(i), space.ToCanvas(Raylib.GetTouchPosition(i)));
-            if (mouseHeld) Up(0, lastAt[0]);
+            mouse.LetGo(this);
             touches.Update(current, this);
             return;
         }
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var at = space.ToCanvas(Raylib.GetMousePosition());
-        if (down && !mouseHeld) Down(0, at);
-        else if (down && at != lastAt[0]) Drag(0, at);
-        else if (!down && mouseHeld) Up(0, at);
+        mouse.Update(edges, down, Raylib.IsCursorOnScreen(), space.ToCanvas(mouseAt), this);
     }
 
     void ReadMovementKeys()
@@ -113,14 +130,14 @@ internal sealed class InputReader : IPointerSink
         if (at.X >= ui.CanvasSize.X / 2f && UISystem.HandlerOf<IPointerClickHandler>(hit) is null && UISystem.HandlerOf<IDragHandler>(hit) is null)
             lookPointer = pointer;
         ui.Queue(PointerPhase.Down, at, pointer);
-        Moved(pointer, at, held: true);
+        lastAt[pointer] = at;
     }
 
     public void Drag(int pointer, Vector2 at)
     {
         if (pointer == lookPointer) lookTurn += at - lastAt[pointer];
         ui.Queue(PointerPhase.Drag, at, pointer);
-        Moved(pointer, at, held: true);
+        lastAt[pointer] = at;
     }
 
     public void Up(int pointer, Vector2 at)
@@ -128,14 +145,10 @@ internal sealed class InputReader : IPointerSink
         pressed.Release(pointer);
         if (pointer == lookPointer) lookPointer = -1;
         ui.Queue(PointerPhase.Up, at, pointer);
-        Moved(pointer, at, held: false);
+        lastAt[pointer] = at;
     }
 
-    void Moved(int pointer, Vector2 at, bool held)
-    {
-        lastAt[pointer] = at;
-        if (pointer == 0) mouseHeld = held;
-    }
+    public void Dispose() => rawButtons?.Dispose();
 
     static float Key(KeyboardKey a, KeyboardKey b) => Held(a, b) ? 1f : 0f;
 

@@ -17,6 +17,8 @@ namespace TowerSweep.Desktop.Pictures;
 /// <item>Icons: "icon.cash" (gold coin), "icon.xp" (gold star), "icon.energy" (bolt), "icon.health"
 /// (red cross), "icon.pause", "icon.play", "icon.reload", "icon.lock", "icon.check", "icon.cross".</item>
 /// <item>Guns, side view facing right: "gun.pistol", "gun.smg", "gun.rifle", "gun.shotgun", "gun.sniper".</item>
+/// <item>The area map's buildings, name plates and enemy badge: <see cref="MapPictures"/>; the loading
+/// screen's backgrounds: <see cref="LoadingPictures"/>.</item>
 /// </list>
 /// </summary>
 public static class SpriteCatalog
@@ -64,6 +66,8 @@ public static class SpriteCatalog
         new("gun.rifle", 256, 128, 0, Rifle),
         new("gun.shotgun", 256, 128, 0, Shotgun),
         new("gun.sniper", 256, 128, 0, Sniper),
+        .. MapPictures.All,
+        .. LoadingPictures.All,
     ];
 
     static Vector2 Centre(SpritePainter p) => new(p.Width / 2f, p.Height / 2f);

@@ -11,7 +11,7 @@ namespace TowerSweep.Desktop.Scenes;
 /// <summary>
 /// One of each kind of UI drawing at a known place, for the window tests to find: a half-filled bar, a
 /// quarter pie, a label, a pressable and a locked button, a picture, an unknown picture, a mirrored
-/// panel (as the tutorial flips its hand), and a dimming
+/// panel (as the tutorial flips its hand), an outlined panel (as the map highlights a button), and a dimming
 /// overlay with a cut-out hole over a yellow patch. Clicks, the movement keys, turning and pause requests
 /// are written into the preferences as they happen, and whether the network counts as reachable.
 /// </summary>
@@ -31,6 +31,8 @@ public sealed class UiScene : SceneDefinition
     public static readonly Color PatchColor = Color.FromBytes(250, 220, 30);
     public static readonly Color OverlayColor = new(0f, 0f, 0f, 0.75f);
     public static readonly Color FlippedColor = Color.FromBytes(250, 130, 20);
+    public static readonly Color OutlineColor = Color.FromBytes(40, 230, 230);
+    public const float OutlineWidth = 20f;
 
     public static readonly (Vector2 centre, Vector2 size) Bar = (new(400, 900), new(500, 100));
     public static readonly (Vector2 centre, Vector2 size) Pie = (new(1000, 880), new(200, 200));
@@ -40,6 +42,7 @@ public sealed class UiScene : SceneDefinition
     public static readonly (Vector2 centre, Vector2 size) Star = (new(1350, 560), new(160, 160));
     public static readonly (Vector2 centre, Vector2 size) Unknown = (new(1650, 560), new(120, 120));
     public static readonly (Vector2 centre, Vector2 size) Flipped = (new(1650, 200), new(160, 100));
+    public static readonly (Vector2 centre, Vector2 size) Outlined = (new(1350, 200), new(160, 100));
     public static readonly (Vector2 centre, Vector2 size) Overlay = (new(700, 220), new(1000, 360));
     public static readonly (Vector2 centre, Vector2 size) Patch = (new(700, 220), new(600, 240));
     public static readonly (Vector2 centre, Vector2 size) Hole = (new(700, 220), new(240, 120));
@@ -72,6 +75,11 @@ public sealed class UiScene : SceneDefinition
 
         UiKit.Image("Flipped", canvas, Flipped.centre, Flipped.size, FlippedColor, "panel").transform.LocalScale = new Vector3(-1f, 1f, 1f);
 
+        var outline = new UiMaterial(Graphic.DefaultMaterial);
+        outline.SetColor(UiMaterial.OutlineColor, OutlineColor);
+        outline.SetFloat(UiMaterial.OutlineWidth, OutlineWidth);
+        UiKit.Image("Outlined", canvas, Outlined.centre, Outlined.size, ButtonColor, "white").material = outline;
+
         UiKit.Image("Patch", canvas, Patch.centre, Patch.size, PatchColor);
         var overlay = UiKit.Image("Spotlight", canvas, Overlay.centre, Overlay.size, OverlayColor);
         var cutOut = new UiMaterial(Graphic.DefaultMaterial);
@@ -89,9 +97,9 @@ public sealed class UiScene : SceneDefinition
 
         public override void Start() => PlayerPrefs.SetInt(ReachableKey, Network.IsReachable ? 1 : 0);
 
-        public override void OnEnable() => InputEvents.PauseRequested += Paused;
+        public override void OnEnable() => InputEvents.BackRequested += Paused;
 
-        public override void OnDisable() => InputEvents.PauseRequested -= Paused;
+        public override void OnDisable() => InputEvents.BackRequested -= Paused;
 
         public override void Update()
         {

@@ -8,8 +8,8 @@ namespace TowerSweep.Desktop.Ui;
 
 /// <summary>
 /// Draws an image's picture over its rectangle: nine-sliced when the picture has a border and the image
-/// is full, cut to its fill otherwise (a bar from one edge, or a pie), and with a cut-out material, everywhere
-/// but the cut-out rectangle. Everything is worked out in fractions of the rectangle (0 to 1, y up) and
+/// is full, cut to its fill otherwise (a bar from one edge, or a pie), with a cut-out material everywhere
+/// but the cut-out rectangle, and with an outline material over a larger copy of itself in the outline colour. Everything is worked out in fractions of the rectangle (0 to 1, y up) and
 /// carried to the window through its four corners, so turned and mirrored rectangles draw as they lie.
 /// </summary>
 internal sealed class ImagePainter(SpriteAtlas atlas)
@@ -35,6 +35,7 @@ internal sealed class ImagePainter(SpriteAtlas atlas)
             DrawAround(region, color, material.GetVector(UiMaterial.CutOutCentre), material.GetVector(UiMaterial.CutOutSize));
             return;
         }
+        if (material is not null && material.HasProperty(UiMaterial.OutlineColor)) DrawOutline(region, material, color.A, space);
         float fill = image.fillAmount;
         if (fill <= 0f) return;
         if (fill < 1f)
@@ -44,6 +45,21 @@ internal sealed class ImagePainter(SpriteAtlas atlas)
         }
         if (region.Border > 0f) DrawSliced(region, color);
         else Patch(region, color, 0f, 0f, 1f, 1f);
+    }
+
+    // The rectangle grown by the width on every side, drawn whole, then put back for the picture itself.
+    void DrawOutline(SpriteRegion region, UiMaterial material, byte alpha, WindowSpace space)
+    {
+        var c = material.GetColor(UiMaterial.OutlineColor);
+        var rim = new Color((byte)(c.r * 255f), (byte)(c.g * 255f), (byte)(c.b * 255f), (byte)(c.a * alpha));
+        float grow = material.GetFloat(UiMaterial.OutlineWidth) * space.Scale;
+        var (o, a, u) = (origin, across, up);
+        var da = a.Length() > 0f ? Vector2.Normalize(a) * grow : Vector2.Zero;
+        var du = u.Length() > 0f ? Vector2.Normalize(u) * grow : Vector2.Zero;
+        (origin, across, up) = (o - da - du, a + 2f * da, u + 2f * du);
+        if (region.Border > 0f) DrawSliced(region, rim);
+        else Patch(region, rim, 0f, 0f, 1f, 1f);
+        (origin, across, up) = (o, a, u);
     }
 
     void DrawFill(Image image, SpriteRegion region, Color color, float fill)

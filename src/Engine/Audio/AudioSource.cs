@@ -76,6 +76,9 @@ public sealed class AudioSource : Component
     /// <summary>Whether <see cref="Play"/> repeats the clip; read when playing starts.</summary>
     public bool loop;
 
+    /// <summary>The part of the mix the source plays into; read when a clip starts.</summary>
+    public AudioBus bus;
+
     /// <summary>Plays the clip each time the source becomes enabled.</summary>
     public bool playOnAwake = true;
 

@@ -3,7 +3,7 @@ namespace TowerSweep.Engine.Input;
 /// <summary>
 /// The names of the virtual axes the window writes and the character kit reads. Movement axes hold a
 /// deflection from -1 to 1 (joystick or keys); the look axes hold this frame's turn in degrees, right
-/// and up positive, and read 0 on frames without turning.
+/// and up positive, and read 0 on frames without turning. "Help" reads 1 while the help key is held.
 /// </summary>
 public static class InputAxes
 {
@@ -11,6 +11,7 @@ public static class InputAxes
     public const string Vertical = "Vertical";
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
+    public const string Help = "Help";
     /// <summary>This frame's turn of the mouse wheel in notches, away from the player positive; 0 on frames without.</summary>
     public const string MouseScrollWheel = "Mouse ScrollWheel";
     /// <summary>The number key (1 to 9) pressed this frame; 0 on frames without.</summary>

@@ -25,6 +25,7 @@ public sealed class NavigationAgent : Component
     public float angularSpeed = 120f;
     /// <summary>The agent stops this far short of the destination.</summary>
     public float stoppingDistance;
+    const float ArrivalSlack = 0.001f;
     /// <summary>Slows down before the end of the path instead of arriving at full speed.</summary>
     public bool autoBraking = true;
     public bool updateRotation = true;
@@ -108,7 +109,9 @@ public sealed class NavigationAgent : Component
         var toGoal = MathX.Flat(goal - pos);
         float gap = toGoal.Length();
         float left = remainingDistance;
-        if (left <= MathF.Max(stoppingDistance, 0.01f))
+        // The last step ends exactly at the stopping distance, give or take rounding: a millimetre of slack
+        // keeps an agent from creeping on forever a hair short of it.
+        if (left <= MathF.Max(stoppingDistance, 0.01f) + ArrivalSlack)
         {
             ResetPath();
             return;

@@ -4,12 +4,16 @@ namespace TowerSweep.Engine.UI;
 /// How a graphic is drawn: a name and named float, vector and colour properties the window reads.
 /// Copies are independent, so a graphic can take a changed copy of a shared material.
 /// A cut-out (the tutorial's spotlight) is the pair <see cref="CutOutCentre"/> and <see cref="CutOutSize"/>,
-/// in canvas units: the window leaves that rectangle undrawn.
+/// in canvas units: the window leaves that rectangle undrawn. An outline (a highlighted button) is the
+/// pair <see cref="OutlineColor"/> and <see cref="OutlineWidth"/> (canvas units): the window draws the
+/// picture that much larger in that colour behind it.
 /// </summary>
 public sealed class Material
 {
     public const string CutOutCentre = "_CutOutCentre";
     public const string CutOutSize = "_CutOutSize";
+    public const string OutlineColor = "_OutlineColor";
+    public const string OutlineWidth = "_OutlineWidth";
 
     readonly Dictionary<string, Vector4> values;
 

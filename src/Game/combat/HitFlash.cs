@@ -8,15 +8,17 @@ using TowerSweep.Kit.Content;
 namespace TowerSweep.Game.Combat;
 
 /// <summary>
-/// On a character the player shoots at: each hit from the player makes its body glow for a moment and
-/// floats the damage above its health display (through the display's <see cref="DamageCounter"/>,
-/// added there when it has none).
+/// On a character the player shoots at: each hit from the player lightens its body with a warm tint that
+/// fades out within a moment, and floats the damage above its health display (through the display's
+/// <see cref="DamageCounter"/>, added there when it has none). The tint is added to the lit colour, so it
+/// stays a tint: a full-strength glow would turn a close enemy into a white wall.
 /// </summary>
 public class HitFlash : Component
 {
-    static readonly Color Glow = new(1f, 0.95f, 0.85f);
+    /// <summary>The glow at the moment of the hit; the body's own colours still read through it.</summary>
+    public static readonly Color Tint = new(0.3f, 0.26f, 0.22f);
 
-    public float flashSeconds = 0.08f;
+    public float flashSeconds = 0.12f;
 
     Health? health;
     CharacterBody? body;
@@ -56,7 +58,7 @@ public class HitFlash : Component
     void OnDamaged(Damage damage)
     {
         if (damage.source == null || !damage.source.CompareTag(KitTags.Player)) return;
-        body?.SetGlow(Glow);
+        body?.SetGlow(Tint);
         lit = true;
         until = Time.time + flashSeconds;
         Counter()?.SpawnDamage(damage.amount);
@@ -64,7 +66,10 @@ public class HitFlash : Component
 
     public override void Update()
     {
-        if (lit && Time.time >= until) Unlight();
+        if (!lit) return;
+        float left = until - Time.time;
+        if (left <= 0f || flashSeconds <= 0f) Unlight();
+        else body?.SetGlow(Tint * (left / flashSeconds));
     }
 
     void Unlight()

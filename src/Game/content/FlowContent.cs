@@ -1,17 +1,24 @@
+using TowerSweep.Engine;
 using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Core;
+using TowerSweep.Game.Flow;
 
 namespace TowerSweep.Game.Content;
 
-/// <summary>What every scene carries for scene flow and sound: the loader (only the first survives) and its music.</summary>
+/// <summary>
+/// What every scene carries for scene flow, sound and energy: the loader and the energy pool (only the
+/// first of each survives), the scene's music, and the answer to Escape and to the window losing focus.
+/// </summary>
 public static class FlowContent
 {
     public static void Place(int sceneIndex)
     {
         LoaderTemplate.Template.Instantiate();
+        EnergyManagerTemplate.Template.Instantiate();
         SoundManagerTemplate.For(MusicOf(sceneIndex)).Instantiate();
+        new GameObject("Back Request Handler").AddComponent<BackRequestHandler>();
     }
 
     public static SceneMusic MusicOf(int sceneIndex) => sceneIndex switch

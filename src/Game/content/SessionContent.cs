@@ -11,9 +11,11 @@ namespace TowerSweep.Game.Content;
 /// <summary>The floors' characters and zones by address, and the record types of the wave configurations.</summary>
 public static class SessionContent
 {
-    /// <summary>Path prefix of the floors' wave configurations ("Waves/Floor1" ...).</summary>
+    /// <summary>Path prefix of the floors' wave configurations (<see cref="WavesPath"/>).</summary>
     public const string WavesPrefix = "Waves/";
-    /// <summary>Path prefix of the floors' spawn layouts ("WaveSpawns/Floor1" ...).</summary>
+    /// <summary>Path prefix of the later areas' floors, built on the news building's (<see cref="AreaWaves"/>).</summary>
+    public const string AreaWavesPrefix = WavesPrefix + "Area";
+    /// <summary>Path prefix of the floors' spawn layouts (<see cref="SpawnsPath"/>).</summary>
     public const string SpawnsPrefix = "WaveSpawns/";
 
     /// <summary>The kit's characters, guns and behaviours with the game's extensions, the floors' own, the catalogue's guns and the pickups.</summary>
@@ -23,8 +25,10 @@ public static class SessionContent
         KitTemplates.RegisterAll(catalog, parts);
         EnemyTemplates.Register(catalog, parts);
         catalog.RegisterRecordType<WaveGenerator>(WavesPrefix);
+        catalog.RegisterRecordType<AreaWaves>(AreaWavesPrefix);
         catalog.RegisterRecordType<WaveSpawnLayout>(SpawnsPrefix);
         catalog.RegisterRecordType<NPCSkillScoreType>(WaveEntryCheck.SkillTablePrefix);
+        catalog.RegisterRecordType<DifficultyTable>(DifficultyTable.Folder);
         catalog.Register(HostageTemplate.YellowTemplate);
         catalog.Register(HostageTemplate.AmberTemplate);
         catalog.Register(RescueZoneTemplate.Template);
@@ -33,7 +37,10 @@ public static class SessionContent
         ProjectileHitHandler.Current = new GameProjectileHits();
     }
 
-    public static string WavesPath(int floor) => WavesPrefix + "Floor" + floor;
+    /// <summary>The news building's floors are "Waves/Floor1" ...; a later area's are "Waves/Area1/Floor1" ...</summary>
+    public static string WavesPath(int area, int floor) => WavesPrefix + AreaFolder(area) + "Floor" + floor;
 
-    public static string SpawnsPath(int floor) => SpawnsPrefix + "Floor" + floor;
+    public static string SpawnsPath(int area, int floor) => SpawnsPrefix + AreaFolder(area) + "Floor" + floor;
+
+    static string AreaFolder(int area) => area == 0 ? "" : $"Area{area}/";
 }

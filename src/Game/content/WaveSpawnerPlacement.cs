@@ -10,11 +10,11 @@ public static class WaveSpawnerPlacement
 {
     const float RescueZoneDrop = 0.51f;
 
-    /// <summary>The spawner of floor 1 to 4, woken once every field is set; null with a log line when the floor has no waves.</summary>
-    public static NPCWaveSystem? Place(int floor, Transform? parent = null)
+    /// <summary>The spawner of floor 1 to 4 of an area, woken once every field is set; null with a log line when the floor has no waves.</summary>
+    public static NPCWaveSystem? Place(int area, int floor, Transform? parent = null)
     {
-        var generator = Resources.Load<WaveGenerator>(SessionContent.WavesPath(floor));
-        var layout = Resources.Load<WaveSpawnLayout>(SessionContent.SpawnsPath(floor));
+        var generator = Waves(area, floor);
+        var layout = Resources.Load<WaveSpawnLayout>(SessionContent.SpawnsPath(area, floor));
         if (generator is null || layout is null) return null;
 
         using (World.Require().BeginBuild())
@@ -35,6 +35,14 @@ public static class WaveSpawnerPlacement
             waves.hostageRescueZoneSpawnPoint.Position += new Vector3(0f, RescueZoneDrop, 0f);
             return waves;
         }
+    }
+
+    static WaveGenerator? Waves(int area, int floor)
+    {
+        var path = SessionContent.WavesPath(area, floor);
+        if (area == 0) return Resources.Load<WaveGenerator>(path);
+        if (Resources.Load<AreaWaves>(path) is not { } own) return null;
+        return Resources.Load<WaveGenerator>(own.from) is { } basis ? own.Build(basis) : null;
     }
 
     static Transform Point(string name, Transform parent, SpawnSpot? spot)

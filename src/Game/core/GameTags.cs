@@ -7,6 +7,8 @@ public static class GameTags
 {
     public const string Hostage = "Hostage";
     public const string HostageTarget = "HostageTarget";
+    /// <summary>The energy counter of a scene that does not hand its counter over.</summary>
+    public const string EnergybarTxt = "EnergybarTxt";
 
-    public static void Register() => Tags.Register(Hostage, HostageTarget);
+    public static void Register() => Tags.Register(Hostage, HostageTarget, EnergybarTxt);
 }

@@ -22,6 +22,8 @@ public sealed partial class GameHost : IDisposable
         {
             DataFolder = options.DataFolder,
             StartScene = options.StartScene,
+            StartSceneIsPickedFloor = options.StartSceneIsPickedFloor,
+            AssetsFolder = options.AssetsFolder,
             Scenes = options.Scenes,
             Seed = options.Seed,
             StartTime = options.StartTime,

@@ -9,6 +9,8 @@ public sealed class GameHostOptions
 {
     public string? DataFolder { get; init; }
     public int StartScene { get; init; }
+    /// <summary>A floor given as the start scene is started as the map's play button starts it, as the window's --scene does.</summary>
+    public bool StartSceneIsPickedFloor { get; init; }
     /// <summary>The scenes by build index; null runs the game's own build list.</summary>
     public IReadOnlyList<SceneDefinition>? Scenes { get; init; }
     public double FrameTime { get; init; } = 1.0 / 60.0;
@@ -21,4 +23,6 @@ public sealed class GameHostOptions
     public ScreenRect? SafeArea { get; init; }
     /// <summary>Whether the device reports a network (through a local network); settable later through the host.</summary>
     public bool NetworkReachable { get; init; } = true;
+    /// <summary>The JSON configuration records; null reads the folder beside the program.</summary>
+    public string? AssetsFolder { get; init; }
 }

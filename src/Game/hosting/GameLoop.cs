@@ -5,7 +5,7 @@ using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
-using TowerSweep.Game.Progress;
+using TowerSweep.Game.Map;
 using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Hosting;
@@ -48,10 +48,10 @@ public sealed class GameLoop : IDisposable
         if (options.AssetsFolder is not null || Directory.Exists(assets)) catalog.LoadJsonFolder(assets);
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
-        // Else a fresh store reads floor 0, which counts as a top floor, and every floor would end at its last kill.
-        if (options.StartSceneIsPickedFloor && options.StartScene is >= BuildIndex.FirstFloor and <= BuildIndex.LastFloor)
-            PrefsManager.levelNo = BuildIndex.FloorNumber(options.StartScene);
-        world.LoadNow(options.StartScene);
+        int start = options.StartScene;
+        if (options.StartSceneIsPickedFloor && start is >= BuildIndex.FirstFloor and <= BuildIndex.LastFloor)
+            start = FloorShortcut.Play(BuildIndex.FloorNumber(start));
+        world.LoadNow(start);
         return world;
     }
 

@@ -10,7 +10,7 @@ public sealed class GameLoopOptions
     /// <summary>Folder for preferences and saves; null keeps everything in memory.</summary>
     public string? DataFolder { get; init; }
     public int StartScene { get; init; }
-    /// <summary>A floor given as the start scene is played as if picked: its floor number becomes the stored current floor.</summary>
+    /// <summary>A floor given as the start scene is started as the map's play button starts it: picked, and paid for with a unit of energy.</summary>
     public bool StartSceneIsPickedFloor { get; init; }
     /// <summary>The scenes by build index; null runs the game's own build list.</summary>
     public IReadOnlyList<SceneDefinition>? Scenes { get; init; }

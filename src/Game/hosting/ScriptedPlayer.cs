@@ -16,9 +16,9 @@ namespace TowerSweep.Game.Hosting;
 
 /// <summary>
 /// Plays a floor through the same inputs a person uses: a thumb on the movement joystick and the look
-/// axes for the camera; aiming and firing stay the game's own. It hunts the nearest enemy until it has a
-/// clear shot, then holds still and lines the crosshair up; with the floor clear it walks into the rescue
-/// zone, then to the elevator. Outside the news building it first walks in at the front door.
+/// axes for the camera; aiming and firing stay the game's own. How it fights is its
+/// <see cref="ScriptedPlayerKind"/>; with the floor clear it walks into the rescue zone, then to the
+/// elevator. Outside the news building it first walks in at the front door.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -36,17 +36,20 @@ public sealed class ScriptedPlayer
     const float CoverReach = 24f;
     const float BlindCoverSeconds = 2.5f;
     const float HuntSeconds = 2f;
+    const float ReachCoverSeconds = 4f;
     const float StuckCheckSeconds = 1f;
     const float StuckDistance = 0.3f;
     const float SidestepSeconds = 0.6f;
+    const float GrudgeSeconds = 4f;
 
     readonly GameHost host;
-    readonly bool takesCover;
+    readonly ScriptedPlayerKind kind;
     readonly List<Vector3> corners = new();
     readonly VirtualAxis lookX = VirtualInput.FindOrRegisterAxis(InputAxes.MouseX);
     readonly VirtualAxis lookY = VirtualInput.FindOrRegisterAxis(InputAxes.MouseY);
     CoverPoint? coverGoal;
     float blindInCover;
+    float toCover;
     float huntLeft;
     float sinceReplan = float.MaxValue;
     int nextCorner;
@@ -57,12 +60,14 @@ public sealed class ScriptedPlayer
     Vector3 stuckCheckedAt;
     float sidestepLeft;
     float sidestepSide = 1f;
+    float lastHealth = float.MaxValue;
+    GameObject? attacker;
+    float grudgeLeft;
 
-    /// <param name="takesCover">Fights from the nearest cover facing the enemy, as a careful player does; otherwise in the open.</param>
-    public ScriptedPlayer(GameHost host, bool takesCover = false)
+    public ScriptedPlayer(GameHost host, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter)
     {
         this.host = host;
-        this.takesCover = takesCover;
+        this.kind = kind;
     }
 
     /// <summary>What the player is heading for, for messages.</summary>
@@ -100,17 +105,28 @@ public sealed class ScriptedPlayer
             return;
         }
 
+        if (kind == ScriptedPlayerKind.Statue)
+        {
+            Heading = "standing still";
+            Thumb(Vector2.Zero);
+            return;
+        }
         if (NearestEnemy(player.transform.Position) is { } enemy)
         {
+            if (kind == ScriptedPlayerKind.Newcomer)
+            {
+                FightAsNewcomer(player, aim, enemy);
+                return;
+            }
             Heading = "enemy " + enemy.Name;
-            var chest = enemy.transform.Position + new Vector3(0f, ChestHeight, 0f);
+            var chest = Chest(enemy);
             LookAt(aim.camPos, chest);
             bool inRange = Vector3.Distance(aim.camPos.Position, chest) < aim.maxDistanceToAim * ShootingRangeShare;
             // The gun must see the target as well as the camera: from over the shoulder the view can pass a
             // door jamb that the muzzle, a little to the side, is pressed against.
             var muzzle = player.GetComponent<ShooterManager>()?.rightHandWeapon?.MuzzlePosition ?? aim.camPos.Position;
             bool clear = inRange && ClearShot(aim.camPos.Position, chest, enemy, game.enemyLayer) && ClearShot(muzzle, chest, enemy, game.enemyLayer);
-            if (takesCover && FightFromCover(player, enemy.transform.Position, clear)) return;
+            if (kind == ScriptedPlayerKind.Careful && FightFromCover(player, enemy.transform.Position, clear)) return;
             if (clear) Thumb(Vector2.Zero);
             else WalkToward(player.transform.Position, enemy.transform.Position);
             return;
@@ -122,6 +138,43 @@ public sealed class ScriptedPlayer
         WalkToward(player.transform.Position, goal.transform.Position);
         LookAlong(player.transform.Position);
     }
+
+    /// <summary>
+    /// Turns on whoever shot it last and stands facing them until they fall or leave it alone for a few
+    /// seconds; otherwise walks at the nearest enemy looking ahead, and stops while the aim holds someone.
+    /// </summary>
+    void FightAsNewcomer(GameObject player, PlayerAim aim, GameObject nearest)
+    {
+        float dt = (float)host.Options.FrameTime;
+        var health = player.GetComponent<Health>();
+        float now = health?.currentHealth ?? 0f;
+        if (now < lastHealth && health!.lastDamage.source?.GetComponentInParent<Health>() is { } hurt && hurt.CompareTag(KitTags.Enemy))
+        {
+            attacker = hurt.gameObject;
+            grudgeLeft = GrudgeSeconds;
+        }
+        lastHealth = now;
+        grudgeLeft -= dt;
+        if (attacker is not null && (grudgeLeft <= 0f || attacker.GetComponent<Health>() is not { isDead: false })) attacker = null;
+
+        if (attacker is not null)
+        {
+            Heading = "shot by " + attacker.Name;
+            LookAt(aim.camPos!, Chest(attacker));
+            Thumb(Vector2.Zero);
+            return;
+        }
+        Heading = "enemy " + nearest.Name;
+        if (aim.isInAim)
+        {
+            Thumb(Vector2.Zero);
+            return;
+        }
+        WalkToward(player.transform.Position, nearest.transform.Position);
+        LookAlong(player.transform.Position);
+    }
+
+    static Vector3 Chest(GameObject enemy) => enemy.transform.Position + new Vector3(0f, ChestHeight, 0f);
 
     /// <summary>True while cover decides the move: on the way to a cover line, or holding one with a shot or waiting for one.</summary>
     bool FightFromCover(GameObject player, Vector3 enemy, bool clearShot)
@@ -136,6 +189,7 @@ public sealed class ScriptedPlayer
         if (player.GetComponent<CoverController>() is { IsInCover: true, CurrentCover: { } holding } && holding.Faces(enemy))
         {
             coverGoal = null;
+            toCover = 0f;
             blindInCover = clearShot ? 0f : blindInCover + dt;
             if (blindInCover < BlindCoverSeconds)
             {
@@ -149,6 +203,16 @@ public sealed class ScriptedPlayer
         }
         if (coverGoal is null || !coverGoal.Faces(enemy) || !coverGoal.IsActiveAndEnabled) coverGoal = NearestCover(here, enemy);
         if (coverGoal is null) return false;
+        // Still not in cover after a while of heading there (a cover whose trigger was entered earlier does not
+        // take a player already standing in it): walk off and come back.
+        toCover += dt;
+        if (toCover >= ReachCoverSeconds)
+        {
+            toCover = 0f;
+            coverGoal = null;
+            huntLeft = HuntSeconds;
+            return false;
+        }
         WalkToward(here, coverGoal.StandPoint(here));
         return true;
     }

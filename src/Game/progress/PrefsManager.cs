@@ -13,7 +13,7 @@ public static class PrefsManager
     public static int playercurrentlevelxp { get => PlayerPrefs.GetInt("PlayerCurrentLevelXP"); set => PlayerPrefs.SetInt("PlayerCurrentLevelXP", value); }
     public static int PlayerTotalCash { get => PlayerPrefs.GetInt("PlayerCash"); set => PlayerPrefs.SetInt("PlayerCash", value); }
     public static int playercashCurrentLevel { get => PlayerPrefs.GetInt("playercashCurrentLevel"); set => PlayerPrefs.SetInt("playercashCurrentLevel", value); }
-    public static int TotalEnergyToPlay { get => PlayerPrefs.GetInt("TotalEnergyToPlay"); set => PlayerPrefs.SetInt("TotalEnergyToPlay", value); }
+    public static int TotalEnergyToPlay { get => PlayerPrefs.GetInt(EnergyKey); set => PlayerPrefs.SetInt(EnergyKey, value); }
     public static string EnergyStatusUpdateTime { get => PlayerPrefs.GetString("LastTimeEnergyUsed"); set => PlayerPrefs.SetString("LastTimeEnergyUsed", value); }
     public static int currentAreaNumber { get => PlayerPrefs.GetInt("CurrentAreaNumber"); set => PlayerPrefs.SetInt("CurrentAreaNumber", value); }
     public static int IsUserComingFromGamePlay { get => PlayerPrefs.GetInt("isUserComingFromGamePlay"); set => PlayerPrefs.SetInt("isUserComingFromGamePlay", value); }
@@ -34,6 +34,7 @@ public static class PrefsManager
     public static float killedEnemyRatio { get => PlayerPrefs.GetFloat("KilledEnemyRatio"); set => PlayerPrefs.SetFloat("KilledEnemyRatio", value); }
     public static int IsUserPlayingFirstTime { get => PlayerPrefs.GetInt("isUserPlayingFirstTime"); set => PlayerPrefs.SetInt("isUserPlayingFirstTime", value); }
 
+    public const string EnergyKey = "TotalEnergyToPlay";
     public const string NpcTypeKey = "npcTypre";
     public const string UserAgeKey = "UserAge";
     public const int DefaultUserAge = 22;

@@ -30,6 +30,12 @@ public sealed class FloorEnd
     /// <summary>On the top floor, once every enemy is dead, an enemy's death ends the floor, rescued or not.</summary>
     public bool EndsOnEnemyDeath => EnemiesCleared && EndsWithoutElevator;
 
+    /// <summary>
+    /// The last kill of a top floor frees the hostages still held: the outcome opens at once, so nobody
+    /// is left to walk them out, and the screen that says they were rescued must be true.
+    /// </summary>
+    public bool FreesHeldHostages => EnemiesCleared && !HostagesRescued && EndsWithoutElevator;
+
     public void PlayerDied() => PlayerDead = true;
 
     /// <summary>

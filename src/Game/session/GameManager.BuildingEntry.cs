@@ -61,6 +61,7 @@ public partial class GameManager
     void SetUpExterior()
     {
         waveSystemGO?.SetActive(false);
+        waveContainerUI?.SetActive(false);
         buildingInterior?.SetActive(false);
         buildingExterior?.SetActive(true);
         interiorBuildingCutsceneGO?.SetActive(false);

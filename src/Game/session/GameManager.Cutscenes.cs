@@ -73,7 +73,9 @@ public partial class GameManager
         playerUI?.SetActive(true);
         companionAI?.SetActive(true);
         companionHealthBar?.SetActive(true);
-        waveContainerUI?.SetActive(true);
+        bool outside = buildingExterior is not null && buildingExterior.ActiveSelf;
+        // The street has no waves: a kill counter there would read 0 / 0.
+        waveContainerUI?.SetActive(!outside);
         pauseBtn?.SetActive(true);
         ResetCamPosAndRot();
         healthContainer?.SetActive(true);
@@ -81,7 +83,7 @@ public partial class GameManager
         SetAlpha(weaponAmmoDisplay, 1f);
         FindFirstEnemy();
         if (TutorialDone) SetCompanionAI(running: true);
-        if (buildingExterior is not null && buildingExterior.ActiveSelf)
+        if (outside)
         {
             SetCompanionAI(running: true);
             SetObjectivePanel(true, "Follow the green markers");

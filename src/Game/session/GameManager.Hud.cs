@@ -64,6 +64,7 @@ public partial class GameManager
 
         HaveEnemyWavesFinised = true;
         KillObjectiveBox?.SetActive(false);
+        if (FloorEnd.FreesHeldHostages) HostageRescueZoneTrigger.FreeHeldHostages();
         if (FloorEnd.FightingOver) HostageRescueZoneTrigger.RaiseAllEnemyKilled();
         else SetObjectivePanel(true, "Go and release the " + (npcWaveSystem.TotalHostages > 1 ? "hostages" : "hostage"));
     }

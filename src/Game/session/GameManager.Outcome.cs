@@ -62,6 +62,10 @@ public partial class GameManager
         SetAlpha(weaponAmmoDisplay, 0f);
         healthContainer?.SetActive(false);
         companionHealthBar?.SetActive(false);
+        // The overlay is see-through: nothing of the fight may show under it, the crosshair and the
+        // reload button (which hold the player's display) and a last objective included.
+        playerUI?.SetActive(false);
+        SetObjectivePanel(false, "");
 
         if (FloorEnd.Outcome == FloorOutcome.Cleared) ShowFloorCleared();
         else ShowWasted();
@@ -153,8 +157,30 @@ public partial class GameManager
 
     void ShowButtons(Transform? target, float delay)
     {
+        CentreButtonsOver(target);
         var buttons = Move(btnsContainerLevelProgressPanel, target, 0.5f, Ease.OutSine)?.SetDelay(delay);
         AfterTween(buttons, PlayOutcomeSound);
+    }
+
+    /// <summary>
+    /// Moves the buttons' mark sideways so that the buttons on show, whichever they are and wherever the
+    /// outcome put them, stand centred on the screen once their block lands on it.
+    /// </summary>
+    void CentreButtonsOver(Transform? mark)
+    {
+        if (btnsContainerLevelProgressPanel is not { } block || mark is null || levelProgressStatusPanel is null) return;
+        float left = float.PositiveInfinity, right = float.NegativeInfinity;
+        foreach (var child in block.Children)
+        {
+            if (!child.gameObject.ActiveSelf || child.gameObject.GetComponent<RectTransform>() is not { } rect) continue;
+            var at = rect.CanvasRect;
+            left = MathF.Min(left, at.xMin);
+            right = MathF.Max(right, at.xMax);
+        }
+        if (left > right) return;
+        float offset = (left + right) / 2f - block.Position.X;
+        float centre = RectTransform.Of(levelProgressStatusPanel).CanvasRect.center.X;
+        mark.Position = new Vector3(centre - offset, mark.Position.Y, mark.Position.Z);
     }
 
     static void PlayOutcomeSound() => SoundManager.Instance?.PlayLevelProgressScreenUIAnimSound();

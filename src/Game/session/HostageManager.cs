@@ -28,6 +28,9 @@ public class HostageManager : Component
     public AssetReference? hostageRefr;
     public AudioSource? hostageAudioSrc;
 
+    /// <summary>Freed: cheering, running for the exit or gone through it.</summary>
+    public bool IsFreed { get; private set; }
+
     /// <summary>The rescue touch happened; every hostage reacts.</summary>
     public static event Action? onHostageRescueStatusChanged;
 
@@ -68,6 +71,7 @@ public class HostageManager : Component
     /// <summary>The rescue reaction: cheer, a sound once the fighting is over, then the run to the exit.</summary>
     public void SetHostageAnimations()
     {
+        IsFreed = true;
         hostageAnimController?.SetBool(RescuedFlag, true);
         var game = GameManager.Instance;
         if (game != null && game.HaveEnemyWavesFinised) SoundManager.Instance?.PlayHostageRescueSound(hostageAudioSrc);

@@ -27,12 +27,20 @@ public class HostageRescueZoneTrigger : Component
     public override void OnTriggerEnter(Collider other)
     {
         if (!other.gameObject.CompareTag(RescueTag)) return;
+        FreeHostages(other.gameObject);
+        SetLevelCompletionZone();
+    }
+
+    /// <summary>Frees the hostages still held without the touch: the last kill of a building's top floor does it.</summary>
+    public static void FreeHeldHostages() => FreeHostages(GameObject.FindWithTag(RescueTag));
+
+    static void FreeHostages(GameObject? marker)
+    {
         HostageManager.RaiseRescueStatusChanged();
         var game = GameManager.Instance;
         if (game != null) game.isHostagesRescued = true;
-        // Hiding the marker makes the touch happen once.
-        other.gameObject.SetActive(false);
-        SetLevelCompletionZone();
+        // Hiding the marker makes the rescue happen once.
+        marker?.SetActive(false);
     }
 
     /// <summary>Ends the fighting once both the rescue and the last kill have happened; the later of the two calls it.</summary>

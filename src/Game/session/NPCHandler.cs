@@ -100,7 +100,7 @@ public class NPCHandler : Component
             SetSpeeds(aiMotor.strafeSpeed, speeds);
         }
         if (healthController != null) healthController.maxHealth = (int)entry.health;
-        if (aiController != null && entry.fsmBehaviour is not null) aiController.behaviour = entry.fsmBehaviour;
+        if (aiController != null && entry.fsmBehaviour is not null) aiController.behaviour = DifficultyTable.Current?.Tune(entry.fsmBehaviour) ?? entry.fsmBehaviour;
 
         var kind = entry.nPCGun.ToString();
         for (int i = 0; i < gunPoints.Count; i++)

@@ -47,6 +47,7 @@ public partial class GunsSelectionUI
         transform.parent?.gameObject.SetActive(false);
         MapsGO?.SetActive(true);
         if (!PrefsManager.HasKey("CurrentAreaNumber")) PrefsManager.currentAreaNumber = 0;
+        MapsBGGO?.SelectStoredArea();
         if (MapsGO?.GetComponentInChildren<TweenAnimation>(true) is { } intro)
         {
             intro.Rewind();
@@ -60,8 +61,10 @@ public partial class GunsSelectionUI
     {
         AdsRespnseHandle.Instance?.ShowInterstitialAdWithTimeInterval();
         if (!PrefsManager.HasKey("CurrentAreaNumber")) PrefsManager.currentAreaNumber = 0;
+        MapsBGGO?.SelectStoredArea();
         transform.parent?.gameObject.SetActive(false);
         MapsGO?.SetActive(true);
+        MapsBGGO?.gameObject.SetActive(true);
     }
 
     /// <summary>Shows the map's alert while a locked gun is affordable, walking the catalogue cheapest first.</summary>

@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Ads;
+using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
 
 namespace TowerSweep.Game.Weapons;
@@ -55,6 +56,8 @@ public partial class GunsSelectionUI : Component
     public Color alphaValue;
     /// <summary>The map screen, shown when the shop closes.</summary>
     public GameObject? MapsGO;
+    /// <summary>The map, asked to choose the stored area again when the shop closes.</summary>
+    public MapAreaLevel? MapsBGGO;
     public Text? totalCashEarnedTxt;
     /// <summary>Shown when a gun costs more than the player has; holds the cash advert button.</summary>
     public GameObject? notEnoughCoinsPanel;

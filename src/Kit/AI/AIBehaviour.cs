@@ -17,10 +17,16 @@ public sealed record AIBehaviour
     public float hearingRange { get; init; } = 22f;
     /// <summary>Seconds a target may stay unseen before it is forgotten.</summary>
     public float memorySeconds { get; init; } = 4f;
-    /// <summary>Seconds from first seeing a target to the first shot.</summary>
+    /// <summary>Seconds from seeing a target, first or again after losing sight of it, to the first shot.</summary>
     public float reactionTime { get; init; } = 0.45f;
-    /// <summary>Cone half-angle in degrees the aim wanders by.</summary>
+    /// <summary>Cone half-angle in degrees the aim wanders by, up close at a target standing still.</summary>
     public float aimSpread { get; init; } = 6.5f;
+    /// <summary>Degrees the aim wanders more per metre to the target.</summary>
+    public float spreadPerMetre { get; init; } = 0.2f;
+    /// <summary>Degrees the aim wanders more per metre a second the target moves across the line of fire.</summary>
+    public float movingTargetSpread { get; init; } = 1f;
+    /// <summary>Seconds without a target before it sets off toward the nearest foe; 0 waits where it is. Holding tactics never go.</summary>
+    public float seekSeconds { get; init; }
     public float shootRange { get; init; } = 24f;
     public float burstSeconds { get; init; } = 1.4f;
     public float burstPauseSeconds { get; init; } = 1.2f;

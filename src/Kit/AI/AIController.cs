@@ -10,12 +10,18 @@ namespace TowerSweep.Kit.AI;
 /// The AI state machine. It finds hostile characters by tag and layer (seen, heard or shooting at it,
 /// see <see cref="AIPerception"/>) and fights them by its behaviour asset: holding its ground, shooting on
 /// the move, hiding behind cover, following its leader (the character tagged "Player" unless set) or
-/// closing in to strike. Stopped, it stands idle and holds its fire.
+/// closing in to strike. It reacts before its first shot at a target it has just seen, aims worse at
+/// range and at a target on the move, and fires only while the target's <see cref="ShooterBudget"/> has a
+/// place for it. Left without a target long enough, it sets off toward the nearest foe (see
+/// <see cref="AIBehaviour.seekSeconds"/>). Stopped, it stands idle and holds its fire.
 /// </summary>
 public class AIController : Component
 {
     const float AimToleranceDegrees = 25f;
     const float LeaderLookupSeconds = 1f;
+    /// <summary>Closer than this to its leader, a follower steps out of the way.</summary>
+    const float PersonalSpace = 1f;
+    const float GiveWaySeconds = 1f;
 
     AIPerception senses = null!;
     Health? health;
@@ -32,6 +38,13 @@ public class AIController : Component
     Vector3 strafePoint;
     float nextStrike;
     float leaderLookupIn;
+    float withoutTarget;
+    float givingWay;
+    bool firing;
+    bool waitingForPlace;
+    float lastFiredAt = float.NegativeInfinity;
+    float pushUntil = float.NegativeInfinity;
+    AITargetFire fire = null!;
 
     public AIBehaviour behaviour = AIBehaviours.ShootFromPlace;
     /// <summary>Who the follow tactic keeps near; the character tagged "Player" when unset.</summary>
@@ -50,6 +63,7 @@ public class AIController : Component
         cover = GetComponent<AICover>();
         animator = GetComponent<Animator>();
         senses = new AIPerception(gameObject, health);
+        fire = new AITargetFire(this);
     }
 
     public override void OnEnable()
@@ -60,6 +74,7 @@ public class AIController : Component
     public override void OnDisable()
     {
         if (health is not null) health.Damaged -= OnDamaged;
+        fire.Leave();
     }
 
     public void StartAI() => IsRunning = true;
@@ -74,6 +89,14 @@ public class AIController : Component
     void OnDamaged(Damage damage) => senses.OnDamaged(damage);
 
     public override void Update()
+    {
+        firing = false;
+        Think();
+        if (firing) lastFiredAt = Time.time;
+        else fire.Leave();
+    }
+
+    void Think()
     {
         if (health is { isDead: true })
         {
@@ -91,6 +114,7 @@ public class AIController : Component
             return;
         }
         senses.Sense(behaviour);
+        withoutTarget = CurrentTarget is null ? withoutTarget + Time.deltaTime : 0f;
         switch (behaviour.tactic)
         {
             case AITactic.ShootAndMove: ShootAndMove(); break;
@@ -130,7 +154,7 @@ public class AIController : Component
     {
         if (CurrentTarget is not { } target)
         {
-            Idle();
+            IdleOrSeek();
             return;
         }
         if (!TargetVisible)
@@ -164,14 +188,19 @@ public class AIController : Component
     {
         if (CurrentTarget is not { } target)
         {
-            Idle();
+            IdleOrSeek();
             return;
         }
-        // A target unseen for a whole hide-and-lean cycle is looked for from somewhere else.
-        bool lost = !TargetVisible && Time.time - senses.LastSeen > behaviour.hideSeconds + behaviour.burstSeconds * 2f;
+        // A target unseen for a whole hide-and-lean cycle is looked for from somewhere else; one it has had
+        // no shot at for two cycles is fought in the open for one, so a cover without a view does not hold it for ever.
+        float cycle = behaviour.hideSeconds + behaviour.burstSeconds * 2f;
+        if (Time.time - MathF.Max(MathF.Max(lastFiredAt, senses.TargetSince), pushUntil) > cycle * 2f) pushUntil = Time.time + cycle;
+        bool lost = (!TargetVisible && Time.time - senses.LastSeen > cycle) || Time.time < pushUntil;
         var point = lost ? null : cover?.FindCover(target.transform.Position);
         if (point is null || motor is null)
         {
+            // Fighting from here lets go of the old cover, so the next one is sought near where this leads.
+            cover?.Release();
             reachedCover = null;
             SetCover(false, false, true);
             if (TargetVisible) Hold();
@@ -197,8 +226,8 @@ public class AIController : Component
             hideClock = 0f;
         }
         State = AIState.InCover;
-        // The clock runs only once in place, so stepping out to the edge does not eat the burst.
-        if (!motor.IsMoving) hideClock += Time.deltaTime;
+        // The clock runs only once in place, so stepping out to the edge does not eat the burst, nor does reacting to the target.
+        if (!motor.IsMoving && !(leaning && Reacting)) hideClock += Time.deltaTime;
         if (leaning ? hideClock >= behaviour.burstSeconds : hideClock >= behaviour.hideSeconds)
         {
             leaning = !leaning;
@@ -236,13 +265,15 @@ public class AIController : Component
         {
             var toLeader = MathX.Flat(lead.Position - transform.Position);
             float d = toLeader.Length();
-            if (d > behaviour.followDistance + 1f)
+            givingWay -= Time.deltaTime;
+            if (d < PersonalSpace && d > 1e-3f) GiveWay(lead, toLeader / d);
+            else if (d > behaviour.followDistance + 1f)
             {
                 var spot = lead.Position - toLeader / d * (behaviour.followDistance * 0.8f);
                 motor.MoveTo(spot, d > 8f ? Gait.Run : Gait.Walk);
                 State = AIState.Following;
             }
-            else if (d < behaviour.followDistance) motor.Stop();
+            else if (d < behaviour.followDistance && givingWay <= 0f) motor.Stop();
             motor.isStrafing = CurrentTarget is not null && TargetVisible && motor.IsMoving;
         }
         if (CurrentTarget is { } target && TargetVisible) Engage(target);
@@ -250,11 +281,24 @@ public class AIController : Component
         else shooter?.RaiseAim(false);
     }
 
+    /// <summary>Steps aside off the line the leader faces, on the side it already stands, so the leader can pass.</summary>
+    void GiveWay(Transform lead, Vector3 towardLeader)
+    {
+        var facing = MathX.Flat(lead.Forward);
+        if (facing.LengthSquared() < 1e-6f) facing = -towardLeader;
+        facing = Vector3.Normalize(facing);
+        var side = new Vector3(facing.Z, 0f, -facing.X);
+        if (Vector3.Dot(-towardLeader, side) < 0f) side = -side;
+        motor!.MoveTo(transform.Position + side * 1.5f + facing * 0.5f, Gait.Walk);
+        State = AIState.Following;
+        givingWay = GiveWaySeconds;
+    }
+
     void CloseCombat()
     {
         if (CurrentTarget is not { } target || motor is null)
         {
-            Idle();
+            IdleOrSeek();
             return;
         }
         motor.isStrafing = false;
@@ -278,12 +322,21 @@ public class AIController : Component
 
     void Chase(Vector3 point, Gait gait)
     {
+        cover?.Release();
         shooter?.RaiseAim(false);
         shooter?.FireAt(point, false);
         if (motor is null) return;
         motor.isStrafing = false;
         motor.MoveTo(point, gait);
         State = AIState.Moving;
+    }
+
+    /// <summary>Waits for a target, and past the behaviour's patience walks toward the nearest foe.</summary>
+    void IdleOrSeek()
+    {
+        if (behaviour.seekSeconds > 0f && withoutTarget >= behaviour.seekSeconds && motor is not null && senses.NearestFoe() is { } foe)
+            Chase(foe.transform.Position, Gait.Walk);
+        else Idle();
     }
 
     void Idle()
@@ -301,9 +354,11 @@ public class AIController : Component
         var point = Sight.AimPointOf(target);
         motor?.FaceToward(point);
         if (shooter is null || !shooter.HasRightHandWeapon) return;
-        shooter.aimSpread = behaviour.aimSpread;
+        var from = Sight.EyeOf(gameObject);
+        shooter.aimSpread = fire.Spread(behaviour, target, from, point);
         shooter.RaiseAim(true);
-        burstClock += Time.deltaTime;
+        // A burst waits out the reaction and a turn among the target's shooters rather than spending itself on them.
+        if (!(inBurst && (Reacting || waitingForPlace))) burstClock += Time.deltaTime;
         if (inBurst && burstClock >= behaviour.burstSeconds)
         {
             inBurst = false;
@@ -315,12 +370,16 @@ public class AIController : Component
             inBurst = true;
             burstClock = 0f;
         }
-        var from = Sight.EyeOf(gameObject);
         bool facing = MathX.Angle(transform.Forward, MathX.Flat(point - from)) <= AimToleranceDegrees;
-        bool ready = TargetVisible && facing && inBurst && Time.time - senses.AcquiredAt >= behaviour.reactionTime
-            && Vector3.Distance(from, point) <= behaviour.shootRange;
+        bool aimed = TargetVisible && facing && inBurst && !Reacting && Vector3.Distance(from, point) <= behaviour.shootRange;
+        bool ready = aimed && fire.Join(target);
+        waitingForPlace = aimed && !ready;
+        firing = ready;
         shooter.FireAt(point, ready);
     }
+
+    /// <summary>The target is in sight and the reaction to it has not passed yet.</summary>
+    bool Reacting => TargetVisible && Time.time - senses.AcquiredAt < behaviour.reactionTime;
 
     void SetCover(bool inCover, bool crouch, bool right)
     {

@@ -13,12 +13,19 @@ internal sealed class AIPerception
 {
     const float SenseSeconds = 0.2f;
     const float HeardShotSeconds = 1f;
+    /// <summary>
+    /// Out of sight this long, a target seen again is reacted to afresh; longer than a hide-and-lean cycle,
+    /// so leaning out of its own cover at a target it is fighting needs no new reaction.
+    /// </summary>
+    const float ReacquireSeconds = 3.5f;
 
     readonly GameObject self;
     readonly Health? health;
     readonly RaycastHit[] sightBuffer = new RaycastHit[8];
     float senseIn;
     bool alerted;
+    float lastSighted = float.NegativeInfinity;
+    Health? fought;
 
     public AIPerception(GameObject self, Health? health)
     {
@@ -32,8 +39,10 @@ internal sealed class AIPerception
     public bool TargetVisible { get; private set; }
     public Vector3 LastSeenPoint { get; private set; }
     public float LastSeen { get; private set; } = float.NegativeInfinity;
-    /// <summary>When the current target was first noticed.</summary>
+    /// <summary>When the current target was noticed, or seen again after a while out of sight.</summary>
     public float AcquiredAt { get; private set; }
+    /// <summary>When it took up the fight with the current target; forgetting it and finding it again does not count as new.</summary>
+    public float TargetSince { get; private set; }
 
     public void OnDamaged(in Damage damage)
     {
@@ -55,12 +64,14 @@ internal sealed class AIPerception
         TargetVisible = Target is not null && Sees(eye, Target, behaviour, ignoreView: true);
         if (!TargetVisible && Look(eye, behaviour) is { } seen)
         {
-            if (!ReferenceEquals(seen, Target)) AcquiredAt = Time.time;
-            Target = seen;
+            if (!ReferenceEquals(seen, Target)) lastSighted = float.NegativeInfinity;
+            Fight(seen);
             TargetVisible = true;
         }
         if (TargetVisible)
         {
+            if (Time.time - lastSighted > ReacquireSeconds) AcquiredAt = Time.time;
+            lastSighted = Time.time;
             alerted = true;
             LastSeen = Time.time;
             LastSeenPoint = Sight.AimPointOf(Target!);
@@ -71,11 +82,19 @@ internal sealed class AIPerception
 
     void Notice(Health foe, bool visible)
     {
-        Target = foe;
+        Fight(foe);
         TargetVisible = visible;
         alerted = true;
         LastSeen = AcquiredAt = Time.time;
+        lastSighted = float.NegativeInfinity;
         LastSeenPoint = Sight.AimPointOf(foe);
+    }
+
+    void Fight(Health foe)
+    {
+        if (!ReferenceEquals(foe, fought)) TargetSince = Time.time;
+        fought = foe;
+        Target = foe;
     }
 
     Health? Look(Vector3 eye, AIBehaviour behaviour)
@@ -93,6 +112,25 @@ internal sealed class AIPerception
                 best = h;
                 bestDistance = d;
             }
+        }
+        return best;
+    }
+
+    /// <summary>The nearest living foe wherever it is, seen or not.</summary>
+    public Health? NearestFoe()
+    {
+        Health? best = null;
+        float bestDistance = float.MaxValue;
+        var pos = self.transform.Position;
+        var all = Registry<Health>.Of(World.Require()).All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var h = all[i];
+            if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(self, h.gameObject)) continue;
+            float d = Vector3.DistanceSquared(pos, h.transform.Position);
+            if (d >= bestDistance) continue;
+            best = h;
+            bestDistance = d;
         }
         return best;
     }

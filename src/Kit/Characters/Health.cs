@@ -3,14 +3,21 @@ namespace TowerSweep.Kit.Characters;
 /// <summary>
 /// A character's health. Damage lowers the current value and stops at 0, where the character dies once;
 /// an immortal character takes no damage. Health is a float so small hits add up; the maximum is whole.
+/// A grace time after a hit softens the hits that follow it, so a volley cannot take a character down in
+/// the blink of an eye.
 /// </summary>
 public class Health : Component
 {
     int maxValue = 100;
     float current = -1f;
+    float graceEnds = float.NegativeInfinity;
 
     /// <summary>Ignores damage and any request that would lower health.</summary>
     public bool isImmortal;
+    /// <summary>Seconds after a full hit during which further hits deal only <see cref="hitGraceDamageScale"/> of their damage; 0 for none.</summary>
+    public float hitGraceSeconds;
+    /// <summary>Share of its damage a hit inside the grace time still deals (0 ignores it).</summary>
+    public float hitGraceDamageScale;
 
     /// <summary>Health changed; the argument is the new current health.</summary>
     public event Action<float>? HealthChanged;
@@ -80,10 +87,15 @@ public class Health : Component
     public void TakeDamage(in Damage damage)
     {
         if (isDead || isImmortal || !(damage.amount > 0f)) return;
-        lastDamage = damage;
-        SetCurrent(MathF.Max(0f, currentHealth - damage.amount));
-        Damaged?.Invoke(damage);
-        if (current <= 0f) Die(damage);
+        var dealt = damage;
+        // Only a full hit opens the grace time, so steady fire cannot keep its damage softened for ever.
+        if (Time.time < graceEnds) dealt = damage with { amount = damage.amount * hitGraceDamageScale };
+        else if (hitGraceSeconds > 0f) graceEnds = Time.time + hitGraceSeconds;
+        if (!(dealt.amount > 0f)) return;
+        lastDamage = dealt;
+        SetCurrent(MathF.Max(0f, currentHealth - dealt.amount));
+        Damaged?.Invoke(dealt);
+        if (current <= 0f) Die(dealt);
     }
 
     void SetCurrent(float value)

@@ -51,12 +51,18 @@ public class AICover : Component
             best = c;
             bestDistance = d;
         }
-        if (best is not null)
-        {
-            best.occupant = gameObject;
-            currentCoverPoint = best;
-        }
+        if (best is not null) Take(best);
         return best;
+    }
+
+    /// <summary>Reserves this cover point in place of the current one: a tactic of its own choosing where to go. False when another holds it.</summary>
+    public bool Take(CoverPoint point)
+    {
+        if (!point.IsFree && !ReferenceEquals(point.occupant, gameObject)) return false;
+        if (!ReferenceEquals(currentCoverPoint, point)) Release();
+        point.occupant = gameObject;
+        currentCoverPoint = point;
+        return true;
     }
 
     public void Release()

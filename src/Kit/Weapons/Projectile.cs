@@ -17,6 +17,7 @@ public sealed class Projectile : Component
     float left;
     float damage;
     int hitMask;
+    bool pointBlank;
     GameObject? shooter;
     ShooterWeapon? weapon;
 
@@ -32,6 +33,7 @@ public sealed class Projectile : Component
         left = MathF.Max(0f, shot.range);
         damage = shot.damage;
         hitMask = shot.hitMask;
+        pointBlank = shot.pointBlank;
         shooter = shot.shooter;
         weapon = shot.weapon;
         transform.SetPositionAndRotation(Position, MathX.LookRotation(Direction));
@@ -42,7 +44,7 @@ public sealed class Projectile : Component
     public override void Update()
     {
         float step = MathF.Min(speed * Time.deltaTime, left);
-        if (step > 0f && pool!.Sweep(Position, Direction, step, hitMask, shooter, out var hit))
+        if (step > 0f && pool!.Sweep(Position, Direction, step, hitMask, shooter, !pointBlank, out var hit))
         {
             Position = hit.point;
             transform.Position = Position;

@@ -64,8 +64,8 @@ public sealed class ProjectilePool
 
     internal void Return(Projectile p) => idle.Add(p);
 
-    /// <summary>The nearest thing on the mask along the stretch, past the shooter's own colliders and the capsules of characters with body parts.</summary>
-    internal bool Sweep(Vector3 from, Vector3 direction, float length, int mask, GameObject? shooter, out RaycastHit hit) =>
-        Rays.First(from, direction, length, mask, shooter != null ? shooter!.transform : null, true, hits, out hit);
+    /// <summary>The nearest thing on the mask along the stretch, past the shooter's own colliders and, when asked, the capsules of characters with body parts.</summary>
+    internal bool Sweep(Vector3 from, Vector3 direction, float length, int mask, GameObject? shooter, bool skipBodyCapsules, out RaycastHit hit) =>
+        Rays.First(from, direction, length, mask, shooter != null ? shooter!.transform : null, skipBodyCapsules, hits, out hit);
 
 }

@@ -8,6 +8,9 @@ namespace TowerSweep.Kit.Weapons;
 /// </summary>
 public class ShooterWeapon : Component
 {
+    /// <summary>How far past the muzzle the aim point must lie for the shot to leave from the muzzle.</summary>
+    const float PointBlankMargin = 0.3f;
+
     double nextShot;
     double reloadDone;
     AmmoStore? reloadSource;
@@ -96,15 +99,32 @@ public class ShooterWeapon : Component
     {
         ammoCount--;
         var origin = MuzzlePosition;
+        // With the barrel pressed into the target the muzzle is already inside it: the shot leaves from the holder's middle instead.
+        bool pointBlank = shooter is not null && transform.IsChildOf(shooter.transform) && PressedAgainst(shooter, origin, aimPoint, out origin);
         var aim = aimPoint - origin;
         if (aim.LengthSquared() < 1e-6f) aim = (muzzle ?? transform).Forward;
         aim = Vector3.Normalize(aim);
         var pool = ProjectilePool.Of(World.Require());
         int count = Math.Max(1, projectilesPerShot);
         for (int i = 0; i < count; i++)
-            pool.Launch(new ProjectileLaunch(origin, Spread.Within(aim, spreadAngle), projectileSpeed, range, maxDamage, shooter, this, hitMask));
+            pool.Launch(new ProjectileLaunch(origin, Spread.Within(aim, spreadAngle), projectileSpeed, range, maxDamage, shooter, this, hitMask, pointBlank));
         if (shotClip is not null && GetComponent<AudioSource>() is { IsActiveAndEnabled: true } source) source.PlayOneShot(shotClip);
         Fired?.Invoke(this);
+    }
+
+    /// <summary>
+    /// Whether the aim point lies no farther out than the muzzle, seen from the holder's middle at the
+    /// muzzle's height; <paramref name="holder"/> is that point when it does, the muzzle otherwise.
+    /// </summary>
+    static bool PressedAgainst(GameObject shooter, Vector3 muzzle, Vector3 aimPoint, out Vector3 holder)
+    {
+        var body = shooter.transform.Position;
+        holder = new Vector3(body.X, muzzle.Y, body.Z);
+        var toAim = aimPoint - holder;
+        float reach = toAim.Length();
+        bool pressed = reach < 1e-3f || Vector3.Dot(aimPoint - muzzle, toAim / reach) < PointBlankMargin;
+        if (!pressed) holder = muzzle;
+        return pressed;
     }
 
     /// <summary>Starts filling the clip from the store (from nowhere, endlessly, when none). False when full, empty-handed or already reloading.</summary>

@@ -71,6 +71,24 @@ public class NavigationAgentTests : EngineFixture
         Assert.Empty(log);
     }
 
+    // Stepping exactly up to the stopping distance leaves a rounding hair short of it; the agent must
+    // still count as arrived rather than creep on with a path it never finishes.
+    [Theory]
+    [InlineData(0.3f, 3.7f)]
+    [InlineData(0.3f, 5.3f)]
+    [InlineData(1f, 7.1f)]
+    public void An_agent_with_a_stopping_distance_arrives_and_drops_its_path(float stopping, float z)
+    {
+        var agent = Agent(Vector3.Zero, withController: true);
+        agent.stoppingDistance = stopping;
+
+        Assert.True(agent.SetDestination(new Vector3(0.37f, 0, z)));
+        Run(6);
+
+        Assert.False(agent.hasPath);
+        Assert.Equal(Vector3.Zero, agent.velocity);
+    }
+
     [Fact]
     public void Following_a_path_allocates_nothing_and_stopping_holds_the_agent()
     {

@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
@@ -44,5 +45,25 @@ public class ControlsHudTests
         Assert.Same(hud.JoystickPanel, game.joystickContainerCV);
         Assert.Same(hud.ReloadButton.gameObject, game.reloadBtn);
         Assert.Same(hud.Crosshair.gameObject, hud.Aim.AimImageGO);
+    }
+
+    [Fact]
+    public void While_the_gun_reloads_its_ring_and_words_stand_beside_the_crosshair_not_over_it()
+    {
+        var floor = new Floor();
+        using var loop = GameLoop.Boot(new GameLoopOptions { Scenes = [floor] });
+        var hud = floor.hud!;
+        hud.ReloadProgress.gameObject.SetActive(true);
+        hud.ReloadingText.SetActive(true);
+        hud.ReloadNowHint.SetActive(true);
+        loop.Frame(1.0 / 60.0);
+
+        var crosshair = hud.Crosshair.GetComponent<RectTransform>()!.CanvasRect;
+        foreach (var mark in new[] { hud.ReloadProgress.gameObject, hud.ReloadingText, hud.ReloadNowHint })
+        {
+            var at = mark.GetComponent<RectTransform>()!.CanvasRect;
+            Assert.False(at.Overlaps(crosshair), $"{mark.Name} {at} covers the crosshair {crosshair}");
+            Assert.InRange(Vector2.Distance(at.center, crosshair.center), 0f, 500f);
+        }
     }
 }

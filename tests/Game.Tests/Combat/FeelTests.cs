@@ -57,10 +57,15 @@ public sealed class FeelTests : IDisposable
         range.StartFiring();
 
         Assert.True(range.host.RunUntil(() => health.currentHealth < health.maxHealth, 3));
-        Assert.NotEqual(Color.black, torso.material.emissive);
+        var flash = torso.material.emissive;
+        Assert.NotEqual(Color.black, flash);
+        // Added to the lit colour: past half strength the body would wash out to white up close.
+        Assert.True(MathF.Max(flash.r, MathF.Max(flash.g, flash.b)) <= 0.5f, $"the hit glows {flash}");
         var number = Assert.Single(DamageNumbers.Of(range.host.World).Active);
         Assert.Equal("14", number.text);
         Assert.True(number.transform.Position.Y > 2f);
+        range.host.Step(3);
+        Assert.True(torso.material.emissive.r < flash.r, "the tint fades rather than holding");
 
         range.gun.ammoCount = 0;
         range.host.Run(0.15);

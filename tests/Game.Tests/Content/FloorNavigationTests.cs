@@ -13,10 +13,10 @@ public class FloorNavigationTests
     const float Reach = 0.5f;
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void A_character_walks_from_the_start_to_the_elevator_the_exit_the_rescue_zone_every_spawn_point_and_every_cover_line(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void A_character_walks_from_the_start_to_the_elevator_the_exit_the_rescue_zone_every_spawn_point_and_every_cover_line(int area, int index)
     {
-        using var host = Floors.Start(index, frameTime: 0.05);
+        using var host = Floors.Start(index, frameTime: 0.05, area: area);
         var start = host.FindWithTag(KitTags.Player)!.transform.Position;
         var goals = new List<(string what, Vector3 where)>
         {
@@ -25,17 +25,20 @@ public class FloorNavigationTests
         };
         foreach (var cover in host.FindObjects<CoverPoint>()) goals.Add(($"cover line at {cover.transform.Position}", cover.transform.Position));
         foreach (var (what, point) in host.SpawnPoints()) goals.Add((what, point.Position));
-        goals.Add(("rescue zone", host.FindObject<NPCWaveSystem>()!.hostageRescueZoneSpawnPoint!.Position));
+        var waves = host.FindObject<NPCWaveSystem>()!;
+        goals.Add(("rescue zone", waves.hostageRescueZoneSpawnPoint!.Position));
+        // Only the floor itself stands in the way: enemies crowding the start would block the walk, not the floor.
+        waves.gameObject.SetActive(false);
 
         var walker = Walker();
         foreach (var (what, where) in goals)
         {
             walker.Warp(start);
-            Assert.True(walker.SetDestination(where), $"floor scene {index}: the start is not walkable");
+            Assert.True(walker.SetDestination(where), $"floor scene {index} of area {area}: the start is not walkable");
             host.RunUntil(() => !walker.hasPath, timeoutSeconds: 8);
             float miss = MathX.Flat(walker.transform.Position - where).Length();
             Assert.InRange(where.Y, -0.6f, 0.6f);
-            Assert.True(miss < Reach, $"floor scene {index}: the {what} is out of reach ({miss:0.0} m short)");
+            Assert.True(miss < Reach, $"floor scene {index} of area {area}: the {what} is out of reach ({miss:0.0} m short)");
         }
     }
 

@@ -18,10 +18,10 @@ namespace TowerSweep.Game.Tests.Content;
 public class FloorSceneTests
 {
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void A_floor_builds_without_errors_with_its_cast_exits_light_and_camera(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void A_floor_builds_without_errors_with_its_cast_exits_light_and_camera(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
 
         Assert.Empty(host.Errors());
         var player = host.FindWithTag(KitTags.Player);
@@ -66,17 +66,17 @@ public class FloorSceneTests
     ];
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void The_game_manager_holds_every_piece_of_its_floor(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void The_game_manager_holds_every_piece_of_its_floor(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         var game = host.FindObject<GameManager>()!;
         foreach (var field in typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.FieldType.IsValueType || Unused.Contains(field.Name)) continue;
             if (index != BuildIndex.FirstFloor && FirstFloorOnly.Contains(field.Name)) continue;
             var value = field.GetValue(game);
-            Assert.True(value is not null, $"{field.Name} is not set on floor scene {index}");
+            Assert.True(value is not null, $"{field.Name} is not set on floor scene {index} of area {area}");
             if (value is string?[] pictures) Assert.All(pictures, p => Assert.False(string.IsNullOrEmpty(p), $"{field.Name} lacks a picture"));
         }
         Assert.NotEqual(1, game.enemyLayer);
@@ -84,10 +84,10 @@ public class FloorSceneTests
     }
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void Every_wave_entry_has_a_spawn_point_out_of_sight_when_the_player_takes_over(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void Every_wave_entry_has_a_spawn_point_out_of_sight_when_the_player_takes_over(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         var waves = host.FindObject<NPCWaveSystem>()!;
         var generator = waves.waveGenerator!;
         Assert.Equal(generator.npcWavetype.Count, waves.spawnPoints.Count);
@@ -106,15 +106,15 @@ public class FloorSceneTests
                 var ray = target - eye.transform.Position;
                 bool seen = view.Intersects(new BoundingSphere(target, 0.25f))
                     && !PhysicsQuery.Raycast(eye.transform.Position, Vector3.Normalize(ray), ray.Length(), Layers.Mask(Layers.Default, KitLayers.Cover));
-                Assert.False(seen, $"floor scene {index}: {what} at {point.Position} is in plain view at the start");
+                Assert.False(seen, $"floor scene {index} of area {area}: {what} at {point.Position} is in plain view at the start");
             }
     }
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void The_opening_shot_holds_the_player_back_then_hands_over_display_camera_and_the_first_wave(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void The_opening_shot_holds_the_player_back_then_hands_over_display_camera_and_the_first_wave(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         host.Step(2);
         var game = GameManager.Instance!;
         Assert.NotNull(CutsceneCamera.Current);
@@ -141,19 +141,19 @@ public class FloorSceneTests
         host.Run(Floors.IntroSeconds);
 
         Assert.Empty(host.Errors());
-        Assert.NotNull(host.Find(NewsBuildingExterior.RootName));
+        Assert.NotNull(host.Find(BuildingExterior.RootName));
         Assert.Null(host.Find(FloorAssembly.InteriorName));
         Assert.Null(host.Find(OfficeKit.ElevatorTriggerName));
         Assert.Empty(host.FindAllWithTag(KitTags.Enemy));
-        Assert.Equal(NewsBuildingExterior.PlayerStart.Z, host.FindWithTag(KitTags.Player)!.transform.Position.Z, 1f);
+        Assert.Equal(BuildingExterior.PlayerStart.Z, host.FindWithTag(KitTags.Player)!.transform.Position.Z, 1f);
         Assert.Equal("Follow the green markers", GameManager.Instance!.objectivePanelTxt!.text);
     }
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void Cover_lines_stand_clear_of_walls_and_furniture(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void Cover_lines_stand_clear_of_walls_and_furniture(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         var blocking = new Collider[8];
         foreach (var cover in host.FindObjects<CoverPoint>())
             foreach (float along in new[] { -0.5f, 0f, 0.5f })
@@ -161,18 +161,19 @@ public class FloorSceneTests
                 var t = cover.transform;
                 var spot = t.Position + t.Right * (along * cover.width) + new Vector3(0f, 1f, 0f);
                 int n = PhysicsQuery.OverlapSphere(spot, 0.3f, blocking, ~((1 << KitLayers.Player) | (1 << KitLayers.Companion)));
-                Assert.True(n == 0, $"cover line at {t.Position} on floor scene {index} runs into '{(n > 0 ? blocking[0].name : "")}'");
+                Assert.True(n == 0, $"cover line at {t.Position} on floor scene {index} of area {area} runs into '{(n > 0 ? blocking[0].name : "")}'");
             }
     }
 
-    [Fact]
-    public void Floors_differ_in_layout_and_colours()
+    [Theory]
+    [MemberData(nameof(Floors.Areas), MemberType = typeof(Floors))]
+    public void An_area_s_floors_differ_in_layout_and_colours(int area)
     {
         var layouts = new HashSet<string>();
         var walls = new HashSet<Color>();
         foreach (var index in new[] { 2, 3, 4, 5 })
         {
-            using var host = Floors.Start(index);
+            using var host = Floors.Start(index, area: area);
             var elevator = host.Require(OfficeKit.ElevatorTriggerName).transform.Position;
             var player = host.FindWithTag(KitTags.Player)!.transform.Position;
             layouts.Add($"{elevator} {player} {host.FindObjects<CoverPoint>().Count}");

@@ -1,4 +1,6 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 
@@ -10,11 +12,31 @@ static class Floors
     /// <summary>Long enough for every floor's opening shot to hand control over.</summary>
     public const double IntroSeconds = 5.5;
 
-    public static TheoryData<int> Indexes => new() { 2, 3, 4, 5 };
+    /// <summary>Every floor of every area: the area, then the floor's build index.</summary>
+    public static TheoryData<int, int> OfEveryArea
+    {
+        get
+        {
+            var all = new TheoryData<int, int>();
+            for (int area = 0; area < AreaBuildings.Count; area++)
+                for (int index = BuildIndex.FirstFloor; index <= BuildIndex.LastFloor; index++) all.Add(area, index);
+            return all;
+        }
+    }
+
+    public static TheoryData<int> Areas
+    {
+        get
+        {
+            var all = new TheoryData<int>();
+            for (int area = 0; area < AreaBuildings.Count; area++) all.Add(area);
+            return all;
+        }
+    }
 
     /// <summary>A floor as it is fought: floor 1 inside, as after walking in from the street.</summary>
-    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true, bool outside = false) =>
-        GameHost.StartOnFloor(buildIndex, frameTime, tutorialDone, outside);
+    public static GameHost Start(int buildIndex, double frameTime = 1.0 / 60.0, bool tutorialDone = true, bool outside = false, int area = 0) =>
+        GameHost.StartOnFloor(buildIndex, frameTime, tutorialDone, outside, area);
 
     public static List<string> Errors(this GameHost host) => host.Log.Where(l => l.StartsWith("error", StringComparison.Ordinal)).ToList();
 

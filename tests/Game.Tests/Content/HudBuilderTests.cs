@@ -27,9 +27,9 @@ public class HudBuilderTests
     }
 
     [Theory]
-    [InlineData(3, "3", 0.6f)]
-    [InlineData(9, "5", 1f)]
-    [InlineData(-2, "0", 0f)]
+    [InlineData(3, "3 / 5", 0.6f)]
+    [InlineData(9, "5 / 5", 1f)]
+    [InlineData(-2, "0 / 5", 0f)]
     public void The_energy_counter_starts_at_the_stored_count_within_the_pool(int stored, string shown, float fill)
     {
         using var host = GameHost.Start();

@@ -10,10 +10,15 @@ namespace TowerSweep.Game.Tests.Content;
 public class ScriptedFloorTests
 {
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void Played_with_the_joystick_and_the_camera_alone_a_floor_ends_cleared(int index)
+    [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    [InlineData(0, 4)]
+    [InlineData(0, 5)]
+    [InlineData(1, 5)]
+    [InlineData(2, 5)]
+    public void Played_with_the_joystick_and_the_camera_alone_a_floor_ends_cleared(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         var bot = new ScriptedPlayer(host);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
@@ -27,10 +32,13 @@ public class ScriptedFloorTests
         Assert.Empty(host.Errors());
     }
 
-    [Fact]
-    public void Floor_1_is_walked_into_from_the_street_and_cleared_inside()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Floor_1_is_walked_into_from_the_street_and_cleared_inside(int area)
     {
-        using var host = Floors.Start(BuildIndex.FirstFloor, outside: true);
+        using var host = Floors.Start(BuildIndex.FirstFloor, outside: true, area: area);
         var bot = new ScriptedPlayer(host);
         host.Run(Floors.IntroSeconds);
         Assert.NotNull(host.Find("Building Exterior"));
@@ -50,7 +58,7 @@ public class ScriptedFloorTests
     public void A_careful_player_fighting_from_cover_survives_the_first_floor()
     {
         using var host = Floors.Start(BuildIndex.FirstFloor);
-        var bot = new ScriptedPlayer(host, takesCover: true);
+        var bot = new ScriptedPlayer(host, ScriptedPlayerKind.Careful);
         host.Run(Floors.IntroSeconds);
         var game = GameManager.Instance!;
         var health = host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!;
@@ -58,5 +66,18 @@ public class ScriptedFloorTests
         Assert.True(bot.PlayUntil(() => game.levelProgressStatusPanel!.ActiveSelf, 300), $"still fighting, heading for {bot.Heading}");
         Assert.Equal("FLOOR CLEARED", game.levelStatusTitleTxt!.text);
         Assert.False(health.isDead);
+    }
+
+    /// <summary>One seed each of the difficulty sweep (bench/Bench "--difficulty" plays five): who the floors let through, mortal.</summary>
+    [Theory]
+    [InlineData(ScriptedPlayerKind.Newcomer, BuildIndex.FirstFloor, true, true)]
+    [InlineData(ScriptedPlayerKind.Careful, BuildIndex.LastFloor, false, true)]
+    [InlineData(ScriptedPlayerKind.Statue, BuildIndex.LastFloor - 1, false, false)]
+    public void A_newcomer_clears_the_first_floor_a_careful_player_the_top_one_and_one_who_never_turns_not_floor_3(
+        ScriptedPlayerKind kind, int buildIndex, bool fromTheStreet, bool clears)
+    {
+        var result = FloorTrial.Play(buildIndex, kind, seed: 1, outside: fromTheStreet);
+        // Not clearing is dying, or outlasting the trial hurt on the health packs the kills drop.
+        Assert.True(clears == (result.outcome == TrialOutcome.Cleared), result.ToString());
     }
 }

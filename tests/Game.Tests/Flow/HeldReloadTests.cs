@@ -1,3 +1,4 @@
+using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
@@ -14,7 +15,12 @@ public class HeldReloadTests
         using var host = GameHost.Start();
         PrefsManager.GamplayTutorialFirstTime = 1;
         host.Step(2);
-        host.Tap("Floor 1 Button");
+        host.Tap(HubScene.MapButtonName);
+        Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10));
+        host.Step();
+        host.Tap("Select Area Button");
+        host.Run(0.5);
+        host.Tap("Play Button");
         Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.FirstFloor, 10));
         host.Run(Tests.Content.Floors.IntroSeconds);
         Assert.True(host.Find("Building Exterior")!.ActiveSelf);
@@ -25,8 +31,8 @@ public class HeldReloadTests
         host.Tap("Pause Button");
         host.Tap("Home Button");
         Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10));
-        host.Step(2);
-        host.Tap("Floor 1 Button");
+        host.Run(0.6);
+        host.Tap("Play Button");
         Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.FirstFloor, 10));
         host.Run(Tests.Content.Floors.IntroSeconds);
 

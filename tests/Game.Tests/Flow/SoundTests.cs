@@ -25,11 +25,12 @@ public class SoundTests
     [InlineData(1, "Menu Music")]
     [InlineData(2, "Gameplay Music")]
     [InlineData(5, "Gameplay Music")]
-    public void Each_kind_of_scene_plays_its_own_loop_once_at_a_tenth(int scene, string music)
+    public void Each_kind_of_scene_plays_its_own_loop_once_at_a_tenth_into_the_music_bus(int scene, string music)
     {
         using var host = StartIn(scene);
         var play = Music(host);
         Assert.Equal(music, play.clip.name);
+        Assert.Equal(AudioBus.Music, play.source.bus);
         Assert.Equal(0.1f, play.currentVolume);
         Assert.True(play.audible);
         Assert.Single(host.Audio.PlaysOf(music));
@@ -71,6 +72,7 @@ public class SoundTests
         var play = Assert.Single(host.Audio.PlaysOf(clip));
         Assert.True(play.oneShot);
         Assert.Equal(source, play.source.name);
+        Assert.Equal(AudioBus.Effects, play.source.bus);
         Assert.Equal(volume, play.volume);
         Assert.InRange(play.clip.length, 0.02f, 2f);
     }

@@ -55,12 +55,12 @@ public class FloorOneEntryTests
         var floor = new StreetFloor();
         using var host = StartOutside(floor);
 
-        Assert.NotNull(host.Find(NewsBuildingExterior.RootName));
+        Assert.NotNull(host.Find(BuildingExterior.RootName));
         Assert.Null(host.Find("Building Interior"));
         Assert.Null(host.Find("Wave System"));
         Assert.NotNull(host.Find("Path Markers"));
         Assert.NotNull(host.Find("Path Arrows"));
-        Assert.Equal(NewsBuildingExterior.PlayerStart, Player(host).transform.Position);
+        Assert.Equal(BuildingExterior.PlayerStart, Player(host).transform.Position);
         var entrance = host.Find("Entrance")!.transform;
         Assert.Same(entrance, host.Find("Entrance Green Zone")!.transform.parent);
         Assert.Same(entrance, host.Find("Entrance Arrow")!.transform.parent);
@@ -110,7 +110,7 @@ public class FloorOneEntryTests
         Assert.Equal(2, floor.builds);
         Assert.NotNull(host.Find("Building Interior"));
         Assert.NotNull(host.Find("Wave System"));
-        Assert.Null(host.Find(NewsBuildingExterior.RootName));
+        Assert.Null(host.Find(BuildingExterior.RootName));
         Assert.Equal(new Vector3(1.66f, 0f, 6.83f), Player(host).transform.Position);
         Assert.False(GameManager.hasEntererdBuilding);
         Assert.True(host.FindObject<GameManager>()!.interiorCutscene!.IsPlaying);

@@ -61,7 +61,7 @@ sealed class StreetFloor : SceneDefinition
         intro.asset.Signal(1f, game, nameof(GameManager.ReactivatePlayerAndCompanion_GF));
         game.interiorBuildingCutsceneGO = intro.gameObject;
         game.interiorCutscene = intro;
-        NewsBuildingExterior.Build(null, game);
+        BuildingExterior.Build(null, game, new NewsBuildingFront());
         FlowContent.Place(TowerSweep.Game.Core.BuildIndex.FirstFloor);
     }
 

@@ -1,6 +1,9 @@
 using System.Reflection;
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
@@ -135,8 +138,9 @@ public class EconomyTests
     [Fact]
     public void The_menu_banks_nothing_and_takes_each_purchase_off_the_total_while_it_listens()
     {
-        // The hub: a scene of its own without an economy, so this one is the only listener.
-        using var host = GameHost.Start(new GameHostOptions { StartScene = 0 });
+        var scenes = BuildList.Create();
+        scenes[BuildIndex.MainMenu] = new EmptyScene("Menu", BuildIndex.MainMenu);
+        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.MainMenu, Scenes = scenes });
         var menu = new Scene(withWaves: false);
 
         EconomyManager.RaiseLevelFinished();

@@ -43,6 +43,7 @@ public class BuildingEntryTests
         Assert.Equal(1, floor.host.FindObject<FakeAds>()!.interstitialAsks);
         Assert.Equal(withMarkers, floor.Shown("Marker 0") && floor.Shown("Marker 1"));
         Assert.False(floor.Shown("Marker 2"));
+        Assert.False(floor.Shown("Kill Counter"), "the street has no enemies to count");
         var zone = floor.host.Find("Green Zone")!.transform;
         Assert.Same(floor.game.extEntranceCol, zone.parent);
         Assert.Equal(new Vector3(0f, -0.47f, 0f), zone.LocalPosition);
@@ -54,6 +55,7 @@ public class BuildingEntryTests
 
         Assert.Equal("Follow the green markers", floor.Text("Objective Text"));
         Assert.True(floor.Shown("Objective Panel"));
+        Assert.False(floor.Shown("Kill Counter"));
         Assert.Equal(102f, floor.game.killenemyObjectivePanel!.anchoredPosition.Y);
         Assert.True(floor.companion.GetComponent<AIController>()!.IsRunning);
     }
@@ -78,6 +80,7 @@ public class BuildingEntryTests
 
         Assert.True(floor.game.killenemyObjectivePanel!.anchoredPosition.Y < 0f);
         Assert.False(floor.Shown("Objective Panel"));
+        Assert.True(floor.Shown("Kill Counter"));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
@@ -21,7 +22,7 @@ public class ContentCheckTests
         int previousEnemies = 0;
         for (int floor = 1; floor <= 4; floor++)
         {
-            var waves = WaveSpawnerPlacement.Place(floor);
+            var waves = WaveSpawnerPlacement.Place(AreaBuildings.NewsBuilding, floor);
             Assert.NotNull(waves);
             Assert.Equal(0, waves.SkippedEntries);
             var generator = waves.waveGenerator!;
@@ -63,7 +64,7 @@ public class ContentCheckTests
     public void Every_shipped_floor_is_cleared_wave_by_wave_with_the_rescue_zone_at_the_third(int floor)
     {
         using var host = GameHost.Start(new GameHostOptions { StartScene = floor + 1, Scenes = BareFloors.Scenes });
-        var waves = WaveSpawnerPlacement.Place(floor)!;
+        var waves = WaveSpawnerPlacement.Place(AreaBuildings.NewsBuilding, floor)!;
         int lastWave = waves.waveGenerator!.npcWavetype.Count - 1;
         host.Step(2);
         while (host.FindAllWithTag(KitTags.Enemy) is { Count: > 0 } enemies)

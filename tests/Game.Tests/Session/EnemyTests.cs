@@ -103,7 +103,17 @@ public class EnemyTests
         Assert.Same(handler.nPCSkillType, Resources.Load<NPCSkillScoreType>("NPCTypes/Boss"));
         Assert.Equal((int)entry.health, boss.GetComponent<Health>()!.maxHealth);
         Assert.Equal(boss.GetComponent<Health>()!.maxHealth, boss.GetComponent<Health>()!.currentHealth);
-        Assert.Same(entry.fsmBehaviour, boss.GetComponent<AIController>()!.behaviour);
+        // The entry's behaviour, with the reaction and aim of the floor being played.
+        var behaviour = boss.GetComponent<AIController>()!.behaviour;
+        Assert.Equal(entry.fsmBehaviour! with { name = behaviour.name }, behaviour with
+        {
+            reactionTime = entry.fsmBehaviour.reactionTime,
+            aimSpread = entry.fsmBehaviour.aimSpread,
+            spreadPerMetre = entry.fsmBehaviour.spreadPerMetre,
+            movingTargetSpread = entry.fsmBehaviour.movingTargetSpread,
+            seekSeconds = entry.fsmBehaviour.seekSeconds,
+        });
+        Assert.Equal(DifficultyTable.Current!.reactionTime, behaviour.reactionTime);
         var motor = boss.GetComponent<AIMotor>()!;
         foreach (var set in new[] { motor.freeSpeed, motor.strafeSpeed })
             Assert.Equal((entry.speedType.walkSpeed, entry.speedType.runningSpeed, entry.speedType.sprintSpeed, entry.speedType.crouchSpeed),
@@ -172,6 +182,6 @@ public class EnemyTests
 
         Assert.Contains("error: floor 3, wave 1, entry 2: no gun resource at 'EnemyGuns/Laser' for 'PistolPoint'; the point stays empty", floor.host.Log);
         Assert.Null(handler.clone);
-        Assert.Equal(60, enemy.GetComponent<Health>()!.maxHealth);
+        Assert.Equal(45, enemy.GetComponent<Health>()!.maxHealth);
     }
 }

@@ -56,23 +56,27 @@ public class HostageTests
     }
 
     [Fact]
-    public void Rescue_after_the_last_kill_on_the_top_floor_opens_the_outcome_at_once()
+    public void On_the_top_floor_the_last_kill_frees_the_hostages_still_held_and_opens_the_outcome_at_once()
     {
         using var floor = ThirdWaveReached(4);
         var outcome = new GameObject("Outcome Screen");
         outcome.SetActive(false);
         floor.game.levelProgressStatusPanel = outcome;
         floor.game.npcWaveSystem = floor.waves;
-        KillTheLastEnemy(floor);
-        Assert.False(outcome.ActiveSelf);
+        var hostages = floor.Hostages;
+        Assert.All(hostages, h => Assert.False(h.IsFreed));
 
-        Touch(floor);
+        floor.Kill(1);
 
         Assert.True(outcome.ActiveSelf);
         Assert.True(floor.game.isHostagesRescued);
+        Assert.All(hostages, h => Assert.True(h.IsFreed && h.hostageAnimController!.GetBool("isRescued")));
+        Assert.Equal(hostages.Select(h => h.hostageAudioSrc), floor.host.Audio.PlaysOf("Hostage Rescue").Select(p => p.source));
+        Assert.Null(floor.host.Find("Rescue Marker"));
         Assert.False(floor.game.objectivePanelGO!.ActiveSelf);
-        Assert.NotEqual("Go to next floor", floor.objective.text);
+        Assert.DoesNotContain("release", floor.objective.text);
         Assert.Empty(ElevatorMarks(floor));
+        Assert.True(floor.host.RunUntil(() => floor.Hostages.Count == 0, timeoutSeconds: 10), "the freed hostages never reached the exit");
     }
 
     [Fact]

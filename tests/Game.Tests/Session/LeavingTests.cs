@@ -28,13 +28,12 @@ public class LeavingTests
         return floor;
     }
 
-    static SessionFloor Lost(int energy, bool withAds = false, bool withEnergyManager = false)
+    static SessionFloor Lost(int energy, bool withAds = false)
     {
         var floor = SessionFloor.Start(new SessionFloor.Setup
         {
             completedFloors = 1,
             energy = energy,
-            energyManager = withEnergyManager,
             configure = f =>
             {
                 if (withAds) new GameObject("Ads").AddComponent<FakeAds>();
@@ -88,18 +87,19 @@ public class LeavingTests
     }
 
     [Theory]
-    [InlineData(true, 2)]
-    [InlineData(false, 3)]
-    public void Restart_reloads_the_floor_and_spends_energy_when_an_energy_manager_exists(bool withEnergyManager, int energyAfter)
+    [InlineData(3)]
+    [InlineData(1)]
+    public void Restart_spends_a_unit_of_energy_and_reloads_the_floor(int energy)
     {
-        using var floor = Lost(energy: 3, withEnergyManager: withEnergyManager);
+        using var floor = Lost(energy);
         var scene = floor.host.World.ActiveScene;
         var rig = floor.game.tpPlayerCam!.transform;
-        Assert.Same(withEnergyManager ? floor.game.totalEnergyTxt : null, EnergyManager.Instance?.energyAmountTxt);
+        Assert.Same(floor.game.totalEnergyTxt, EnergyManager.Instance?.energyAmountTxt);
 
         floor.host.Tap("Restart Button");
 
-        Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);
+        Assert.Equal(energy - 1, PrefsManager.TotalEnergyToPlay);
+        Assert.Equal(EnergyManager.CounterText(energy - 1), floor.game.totalEnergyTxt!.text);
         Assert.Equal(MathX.Euler(15f, -3f, 0f), rig.LocalRotation);
         Assert.True(floor.RunUntilLeft(scene));
         Assert.Equal(3, floor.host.ActiveScene);
@@ -116,6 +116,8 @@ public class LeavingTests
         floor.host.Run(1);
         Assert.True(floor.Shown("Not Enough Energy Panel") && floor.Shown("Overlay"));
         Assert.Equal(3, floor.host.ActiveScene);
+        Assert.Equal("0 / 5", floor.Text("Panel Energy Text"));
+        Assert.Same(floor.Ui<Engine.UI.Text>("Panel Energy Text"), EnergyManager.Instance!.energyAmountTxt);
 
         ads.isRewardedAdLoaded = true;
         floor.host.Tap("Add Energy Button");
@@ -126,6 +128,8 @@ public class LeavingTests
 
         Assert.Equal(1, PrefsManager.TotalEnergyToPlay);
         Assert.False(floor.Shown("Not Enough Energy Panel"));
+        Assert.Same(floor.game.totalEnergyTxt, EnergyManager.Instance.energyAmountTxt);
+        Assert.Equal("1 / 5", floor.game.totalEnergyTxt!.text);
         Assert.False(ads.canGiveReward);
         Assert.Equal(1, PrefsManager.LevelCompleted);
         Assert.Equal(2, PrefsManager.completedlevelNumber);
@@ -150,7 +154,7 @@ public class LeavingTests
         ads.Grant();
 
         Assert.Equal("1200", floor.Text("Cash Earned Text"));
-        Assert.Equal("1200", floor.Text("Cash Token Text"));
+        Assert.Equal("1200", floor.game.cashEarnedTxtForAnim!.text);
         Assert.Equal(cashAfterFloor + 600, PrefsManager.PlayerTotalCash);
         Assert.Equal(1300 + 1200, PrefsManager.PlayerTotalCash);
         Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);

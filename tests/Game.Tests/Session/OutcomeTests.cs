@@ -41,7 +41,7 @@ public class OutcomeTests
         Assert.Equal(completedAfter, PrefsManager.completedlevelNumber);
         Assert.Equal(levelCompleted, PrefsManager.LevelCompleted);
         Assert.Equal("600", floor.Text("Cash Earned Text"));
-        Assert.Equal("600", floor.Text("Cash Token Text"));
+        Assert.Equal("600", floor.game.cashEarnedTxtForAnim!.text);
         Assert.Equal(1300 + 600, PrefsManager.PlayerTotalCash);
         Assert.Equal(HudBuilder.OutcomeBackgrounds[0], floor.Ui<Image>("Outcome Background").sprite);
         Assert.Equal(HudBuilder.OutcomeLogos[0], floor.Ui<Image>("Player Logo").sprite);
@@ -93,16 +93,7 @@ public class OutcomeTests
         var buttons = floor.game.btnsContainerLevelProgressPanel!;
         var buttonsBuiltAt = buttons.gameObject.GetComponent<RectTransform>()!.anchoredPosition;
         var rewardsBuiltAt = floor.game.rewardInfoContainer!.Position;
-        if (won)
-        {
-            floor.Kill(1);
-            floor.game.LevelProgressStatus();
-        }
-        else
-        {
-            floor.KillPlayer();
-            floor.host.Run(2);
-        }
+        floor.End(won);
         floor.host.Run(1.9);
         Assert.Equal(buttonsBuiltAt, buttons.gameObject.GetComponent<RectTransform>()!.anchoredPosition);
 

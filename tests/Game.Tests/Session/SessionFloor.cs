@@ -40,8 +40,6 @@ sealed class SessionFloor : IDisposable
         /// <summary>With the tutorial not done, whether its object is in the scene to run it.</summary>
         public bool tutorialInScene = true;
         public bool enteredBuilding;
-        /// <summary>An energy manager that is there before the floor, as the surviving one is.</summary>
-        public bool energyManager;
         /// <summary>Runs inside the build, after the manager's fields are set and before anything wakes.</summary>
         public Action<SessionFloor>? configure;
     }
@@ -57,7 +55,6 @@ sealed class SessionFloor : IDisposable
 
         using (host.World.BeginBuild())
         {
-            if (setup.energyManager) new GameObject("Energy Manager").AddComponent<EnergyManager>();
             var floor = new SessionAssembly(SessionPlan.Of(setup.floor), setup.playerMaxHealth, waveStrings);
             floor.Build();
             (game, waves, player, companion) = (floor.Game!, floor.Waves!, floor.Player!, floor.Companion!);
@@ -106,6 +103,21 @@ sealed class SessionFloor : IDisposable
     }
 
     public void KillPlayer() => playerHealth.ChangeHealth(0f);
+
+    /// <summary>Ends the floor as a player would: every enemy left dies and the outcome is asked for, or the player dies and the death is reported.</summary>
+    public void End(bool won)
+    {
+        if (won)
+        {
+            Kill(waves.TotalNumberOfEnemies - waves.KillEnemyCounter);
+            game.LevelProgressStatus();
+        }
+        else
+        {
+            KillPlayer();
+            host.Run(2);
+        }
+    }
 
     public void Dispose() => host.Dispose();
 }

@@ -11,9 +11,9 @@ namespace TowerSweep.Game.Tests.Session;
 /// A shipped floor as the session stories play it: its number, its street and the signals that end its
 /// opening shot, but no rooms or furniture, and a shot that lasts <see cref="SessionFloor.IntroSeconds"/>.
 /// </summary>
-sealed class SessionPlan(OfficeFloorScene shipped) : OfficeFloorScene(shipped.Floor)
+sealed class SessionPlan(OfficeFloorScene shipped) : OfficeFloorScene(shipped.Area, shipped.Floor)
 {
-    public static SessionPlan Of(int floor) => new((OfficeFloorScene)BuildList.Create()[Core.BuildIndex.OfFloor(floor)]);
+    public static SessionPlan Of(int floor) => new(AreaBuildings.Plan(AreaBuildings.NewsBuilding, floor));
 
     public override OfficePalette Palette => shipped.Palette;
     public override Vector3 PlayerStart => shipped.PlayerStart;

@@ -41,7 +41,7 @@ public class PickupTests
         health.maxHealth = 100;
         health.ChangeHealth(before);
 
-        var item = PickupTemplates.HealthKit.Instantiate(player.transform.Position + new Vector3(0f, 0f, 3f), Quaternion.Identity);
+        var item = PickupTemplates.FirstAidKit.Instantiate(player.transform.Position + new Vector3(0f, 0f, 3f), Quaternion.Identity);
         item.GetComponent<PickUpItem>()!.healthKitValue = kit;
         host.Step();
         item.transform.Position = player.transform.Position;
@@ -130,7 +130,7 @@ public class PickupTests
             dropped.Add(item.name);
         }
 
-        string kit = PickupTemplates.HealthKitAddress, box = PickupTemplates.AmmoBoxAddress;
+        string kit = PickupTemplates.HealthPackAddress, box = PickupTemplates.AmmoBoxAddress;
         Assert.Equal([kit, box, kit, kit, kit, box], dropped);
     }
 
@@ -164,10 +164,10 @@ public class PickupTests
     }
 
     [Theory]
-    [MemberData(nameof(Floors.Indexes), MemberType = typeof(Floors))]
-    public void Every_placed_pickup_stands_clear_on_the_floor(int index)
+    [MemberData(nameof(Floors.OfEveryArea), MemberType = typeof(Floors))]
+    public void Every_placed_pickup_stands_clear_on_the_floor(int area, int index)
     {
-        using var host = Floors.Start(index);
+        using var host = Floors.Start(index, area: area);
         host.Step(2);
         var placed = host.Find(PickupPlacements.RootName)!.transform.Children.ToList();
         Assert.NotEmpty(placed);

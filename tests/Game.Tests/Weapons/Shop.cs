@@ -1,5 +1,4 @@
 using TowerSweep.Engine.UI;
-using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Weapons;
 
@@ -8,20 +7,14 @@ namespace TowerSweep.Game.Tests.Weapons;
 /// <summary>The main menu on a data folder of the test's, with the shop's list built, and ways to read the shop.</summary>
 static class Shop
 {
-    public const string OpenButton = "Shop Button";
+    public const string OpenButton = "Guns Button";
 
     /// <summary>
-    /// The hub first, so a story can set the preferences, the catalogue or the save file as a returning
-    /// player left them; then the main menu, run until the shop's list is built.
+    /// The main menu as a returning player meets it, after <paramref name="before"/> has set the preferences,
+    /// the catalogue or the save file as that player left them, run until the shop's list is built.
     /// </summary>
-    public static GameHost Menu(string dataFolder, Action? before = null)
-    {
-        var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.Hub, DataFolder = dataFolder });
-        before?.Invoke();
-        host.World.LoadNow(BuildIndex.MainMenu);
-        host.Run(0.1);
-        return host;
-    }
+    public static GameHost Menu(string dataFolder, Action? before = null) =>
+        Map.Menu.Open(before, options: new GameHostOptions { DataFolder = dataFolder });
 
     public static GunsSelectionUI Open(this GameHost host)
     {

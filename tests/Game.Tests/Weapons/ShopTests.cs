@@ -37,7 +37,7 @@ public class ShopTests
     }
 
     [Theory]
-    [InlineData("P18C", 0, "+2", "+2", "-0.1", "+0.5", "-0.1")]
+    [InlineData("P18C", 0, "+2", "+2", "-0.1", "+0.5", "")]
     [InlineData("Hornet", 1, "+1", "+4", "-0.15", "+0.5", "-0.22")]
     [InlineData("Breacher", 0, "+2", "+1", "-0.2", "+0.25", "-0.3")]
     public void The_next_level_s_gains_are_signed_per_row_and_rounded_where_the_row_saves(string gunName, int level, string damage, string clip, string reload, string rate, string spread)
@@ -132,7 +132,7 @@ public class ShopTests
         Assert.Equal(1, ads.interstitialAsks);
         Assert.False(shop.transform.parent!.gameObject.ActiveSelf);
         Assert.False(shop.gunsPrefabsContainer!.ActiveSelf);
-        Assert.NotNull(host.Find("Floor 1 Button"));
+        Assert.NotNull(host.Find("Maps Panel"));
         Assert.Contains(Entry(0, 1, true, false, true), System.IO.File.ReadAllText(SaveFile(data.Path)));
 
         host.Open();
@@ -140,7 +140,7 @@ public class ShopTests
         host.Tap("P18C Entry");
         Assert.Equal(GunsSelectionUI.EquipCaption, shop.euipBtnTxt.Text());
         host.Tap("Back Button");
-        Assert.NotNull(host.Find("Floor 1 Button"));
+        Assert.NotNull(host.Find("Maps Panel"));
         Assert.Equal(1, PrefsManager.selectedgunValue);
     }
 

@@ -77,7 +77,7 @@ public class AIControllerTests : KitFixture
     {
         var player = Player(Vector3.Zero);
         var companion = Spawn(() => CharacterBuilder.Companion(), new Vector3(2f, 0f, -1f));
-        var enemy = Enemy(new Vector3(0f, 0f, 16f), yaw: 0f);
+        var enemy = Enemy(new Vector3(0f, 0f, 10f), yaw: 0f);
         enemy.GetComponent<AIController>()!.StopAI();
         var enemyHealth = enemy.GetComponent<Health>()!;
 
@@ -89,5 +89,37 @@ public class AIControllerTests : KitFixture
         Assert.True(caughtUp, $"the companion followed, it is at {companion.transform.Position}");
         Run(1.5);
         Assert.True(MathX.Flat(companion.transform.Position - player.transform.Position).Length() > 1.5f, "and keeps its distance");
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(2f, true)]
+    public void An_enemy_left_without_a_target_goes_looking_for_the_player_once_its_patience_runs_out(float seekSeconds, bool goes)
+    {
+        Wall(new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 60f));
+        Player(Vector3.Zero);
+        Wall(new Vector3(0f, 1.5f, 6f), new Vector3(8f, 3f, 0.4f));
+        var enemy = Enemy(new Vector3(0f, 0f, 14f));
+        enemy.GetComponent<AIController>()!.behaviour = AIBehaviours.ShootAndMove with { seekSeconds = seekSeconds };
+
+        Run(1.5);
+        Assert.Equal(14f, enemy.transform.Position.Z, 0.1f);
+        Run(4);
+
+        Assert.Equal(goes, enemy.transform.Position.Z < 12f);
+    }
+
+    [Fact]
+    public void The_companion_steps_aside_when_the_player_comes_within_arm_s_length()
+    {
+        Wall(new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 60f));
+        var player = Player(Vector3.Zero);
+        var companion = Spawn(() => CharacterBuilder.Companion(), new Vector3(0f, 0f, 0.8f));
+
+        Run(1.5);
+
+        var offset = MathX.Flat(companion.transform.Position - player.transform.Position);
+        Assert.True(offset.Length() > 1f, $"still at {companion.transform.Position}");
+        Assert.True(MathF.Abs(offset.X) > 0.8f, $"it stepped aside to {companion.transform.Position}");
     }
 }

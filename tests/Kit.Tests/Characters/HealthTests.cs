@@ -59,6 +59,29 @@ public class HealthTests : KitFixture
         Assert.Equal(expected == 0f, health.isDead);
     }
 
+    [Theory]
+    [InlineData(0f, 80f, 1)]
+    [InlineData(0.5f, 75f, 2)]
+    public void Hits_within_the_grace_time_after_a_hit_are_softened_and_the_next_full_hit_comes_after_it(float scale, float afterVolley, int damagedCalls)
+    {
+        var health = Character();
+        health.hitGraceSeconds = 0.5f;
+        health.hitGraceDamageScale = scale;
+        int damaged = 0;
+        health.Damaged += _ => damaged++;
+
+        health.TakeDamage(Damage.Plain(20f));
+        Run(0.25);
+        health.TakeDamage(Damage.Plain(10f));
+        Assert.Equal(afterVolley, health.currentHealth);
+        Assert.Equal(damagedCalls, damaged);
+
+        Run(0.3);
+        health.TakeDamage(Damage.Plain(10f));
+        health.TakeDamage(Damage.Plain(10f));
+        Assert.Equal(afterVolley - 10f - 10f * scale, health.currentHealth);
+    }
+
     [Fact]
     public void A_character_at_full_health_stays_full_when_its_maximum_changes()
     {

@@ -1,5 +1,11 @@
+using TowerSweep.Engine.Animation;
+using TowerSweep.Engine.Rendering;
+using TowerSweep.Kit.AI;
+using TowerSweep.Kit.Animations;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Content;
+using TowerSweep.Kit.Player;
 using TowerSweep.Kit.Weapons;
 
 namespace TowerSweep.Kit.Tests.Weapons;
@@ -66,6 +72,34 @@ public class ProjectileTests : KitFixture
         var blocked = Assert.Single(handler.hits);
         Assert.Null(blocked.health);
         Assert.Equal(wall, blocked.collider.gameObject);
+    }
+
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    [InlineData(4f)]
+    public void A_shot_with_the_barrel_pressed_into_a_foe_still_strikes_it(float gap)
+    {
+        var shooter = Spawn(() =>
+        {
+            var player = CharacterBuilder.Player();
+            CharacterBuilder.Equip(player, GunBuilder.Build("Pistol", GunShape.Pistol), CharacterBuilder.RightHand(player));
+            return player;
+        }, Vector3.Zero);
+        var victim = Enemy(new Vector3(0f, 0f, gap), gun: null).GetComponent<Health>()!;
+        victim.GetComponent<AIController>()!.StopAI();
+        var hands = shooter.GetComponent<ShooterManager>()!;
+        // Where a ray from behind the shooter first meets the foe: the front of its body.
+        var front = Sight.AimPointOf(victim) - Vector3.UnitZ * 0.3f;
+        hands.AimAt(front);
+        CharacterAnimations.SetAim(shooter.GetComponent<Animator>()!, true);
+        Run(0.3);
+
+        Assert.Equal(1, hands.Shoot(true, front));
+        Run(0.2);
+
+        Assert.Contains(handler.hits, h => ReferenceEquals(h.health, victim));
+        Assert.True(victim.currentHealth < victim.maxHealth);
     }
 
     [Fact]

@@ -45,9 +45,13 @@ public static class GameSounds
         Envelope(Sweep(420f, 90f, 0.45f, Waveform.Saw, 0.18f), 0.005f, 0.1f, 0.6f, 0.2f),
         Envelope(Noise(0.15f, 0.12f, seed: 5), 0.001f, 0.05f, 0.3f, 0.08f))));
 
+    // The outcome screen's only sound (its music is cut), so each step lands as a sting: a low thump, a
+    // rising swish and a bright chord that rings on.
     static readonly Lazy<AudioClip> outcomeStep = new(() => Clip("Outcome Step", Mix(
-        Envelope(Sweep(500f, 900f, 0.12f, Waveform.Triangle, 0.3f), 0.003f, 0.04f, 0.5f, 0.06f),
-        Envelope(Sweep(1000f, 1800f, 0.12f, Waveform.Sine, 0.1f), 0.003f, 0.04f, 0.5f, 0.06f))));
+        Envelope(Sweep(150f, 60f, 0.14f, Waveform.Sine, 0.45f), 0.002f, 0.05f, 0.4f, 0.07f),
+        Envelope(Sweep(450f, 1100f, 0.16f, Waveform.Triangle, 0.3f), 0.004f, 0.06f, 0.5f, 0.08f),
+        Bell(1318.5f, 0.5f, 0.3f),
+        Bell(1975.5f, 0.5f, 0.18f))));
 
     public static AudioClip ButtonClick => buttonClick.Value;
     public static AudioClip PlayerHit => playerHit.Value;
@@ -62,7 +66,7 @@ public static class GameSounds
     public static AudioClip OutcomeStep => outcomeStep.Value;
 
     // A struck tone: instant attack, long fall, a faint overtone for shine.
-    static float[] Bell(float hz, float seconds, float amplitude) => Envelope(
+    internal static float[] Bell(float hz, float seconds, float amplitude) => Envelope(
         Mix(Tone(hz, seconds, Waveform.Sine, amplitude), Tone(hz * 2.76f, seconds, Waveform.Sine, amplitude * 0.2f)),
         0.002f, seconds * 0.8f, 0.1f, seconds * 0.2f);
 

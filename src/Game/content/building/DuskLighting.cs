@@ -5,8 +5,9 @@ namespace TowerSweep.Game.Content.Building;
 
 /// <summary>
 /// Dusk for as long as its object is shown: its own low sun lights the scene (other suns rest) and the
-/// ambient and sky turn violet. A scene built in the background may set its own light meanwhile; that light
-/// is kept aside and is what the scene gets back when the street goes, so the next place is lit its own way.
+/// ambient and sky turn to the street's own, violet unless told otherwise. A scene built in the background
+/// may set its own light meanwhile; that light is kept aside and is what the scene gets back when the
+/// street goes, so the next place is lit its own way.
 /// </summary>
 public sealed class DuskLighting : Component
 {
@@ -16,12 +17,14 @@ public sealed class DuskLighting : Component
     bool shown;
 
     public DirectionalLight? sun;
+    /// <summary>The street's ambient light and sky; null is the engine's dusk.</summary>
+    public (Color ambient, Color sky)? sky;
 
     public override void OnEnable()
     {
         ambientAfter = RenderSettings.ambientLight;
         backgroundAfter = RenderSettings.backgroundColor;
-        RenderSettings.UseDusk();
+        Apply();
         foreach (var light in World.Require().FindObjects<DirectionalLight>())
         {
             if (ReferenceEquals(light, sun) || !light.Enabled) continue;
@@ -34,10 +37,21 @@ public sealed class DuskLighting : Component
     public override void LateUpdate()
     {
         var (ambient, background) = (RenderSettings.ambientLight, RenderSettings.backgroundColor);
-        RenderSettings.UseDusk();
+        Apply();
         if (ambient == RenderSettings.ambientLight && background == RenderSettings.backgroundColor) return;
         ambientAfter = ambient;
         backgroundAfter = background;
+    }
+
+    void Apply()
+    {
+        if (sky is not { } own)
+        {
+            RenderSettings.UseDusk();
+            return;
+        }
+        RenderSettings.ambientLight = own.ambient;
+        RenderSettings.backgroundColor = own.sky;
     }
 
     public override void OnDisable()

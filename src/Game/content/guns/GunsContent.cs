@@ -22,9 +22,9 @@ public static class GunsContent
     [
         new("P18C", "gun.pistol", GunsCategory.Pistols, 0, 60f, rateRow: true, spreadRow: false, GunLooks.Pistol,
         [
-            Level(damage: 14, clip: 12, reload: 1.4f, rate: 3f, spread: 1f, magazine: 336),
-            Level(damage: 16, clip: 14, reload: 1.3f, rate: 3.5f, spread: 0.9f, magazine: 360),
-            Level(damage: 18, clip: 15, reload: 1.2f, rate: 4f, spread: 0.8f, magazine: 384),
+            Level(damage: 14, clip: 12, reload: 1.4f, rate: 3f, spread: 0f, magazine: 336),
+            Level(damage: 16, clip: 14, reload: 1.3f, rate: 3.5f, spread: 0f, magazine: 360),
+            Level(damage: 18, clip: 15, reload: 1.2f, rate: 4f, spread: 0f, magazine: 384),
         ]),
         new("Hornet", "gun.smg", GunsCategory.AssaultRifle, 1700, 45f, rateRow: true, spreadRow: true, GunLooks.MachinePistol,
         [

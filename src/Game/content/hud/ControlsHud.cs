@@ -31,6 +31,15 @@ public static class ControlsHud
     public const float JoystickBaseSize = 300f;
     public const float JoystickKnobSize = 140f;
 
+    /// <summary>
+    /// The reload ring and its words sit right of the crosshair, not on it: a fight goes on under the
+    /// crosshair while the gun reloads.
+    /// </summary>
+    public static readonly Vector2 ReloadRingAt = new(150f, 0f);
+    const float ReloadRingSize = 100f;
+    const float ReloadTextWidth = 300f;
+    static readonly Vector2 ReloadTextAt = ReloadRingAt + new Vector2(ReloadRingSize / 2f + 20f + ReloadTextWidth / 2f, 0f);
+
     static readonly Color Panel = new(0.05f, 0.06f, 0.09f, 0.75f);
 
     /// <summary>
@@ -57,15 +66,15 @@ public static class ControlsHud
             view.aim = aim;
             view.image = crosshair;
 
-            var hint = Label("Reload Now Text", canvas.transform, "RELOAD NOW", 44, new Vector2(0f, -120f), 600f, Gold);
-            var ring = Picture("Reloading Process", canvas.transform, ReloadRingSprite, Centre, Vector2.Zero, new Vector2(130f), Gold);
+            var hint = ReloadWords("Reload Now Text", canvas.transform, "RELOAD NOW", Gold);
+            var ring = Picture("Reloading Process", canvas.transform, ReloadRingSprite, Centre, ReloadRingAt, new Vector2(ReloadRingSize), Gold);
             ring.fillMethod = FillMethod.Radial360;
             ring.fillOrigin = FillOrigin.Top;
             ring.fillAmount = 0f;
             var progress = ring.gameObject.AddComponent<ReloadProgressView>();
             progress.aim = aim;
             progress.image = ring;
-            var reloadingText = Label("Reloading Text", canvas.transform, "RELOADING", 40, new Vector2(0f, -110f), 600f, Color.white);
+            var reloadingText = ReloadWords("Reloading Text", canvas.transform, "RELOADING", Color.white);
             var button = ReloadButton(canvas.transform, aim);
             foreach (var hidden in new[] { hint.gameObject, ring.gameObject, reloadingText.gameObject }) hidden.SetActive(false);
 
@@ -130,6 +139,14 @@ public static class ControlsHud
         // The aim decides when to reload; the kit would start one on every empty pull of the trigger.
         if (player.GetComponent<ShooterManager>() is { } shooter) shooter.autoReload = false;
         return aim;
+    }
+
+    // On a dark pill: beside the crosshair the words may stand over a pale wall.
+    static Image ReloadWords(string name, Transform canvas, string words, Color color)
+    {
+        var pill = Picture(name, canvas, ButtonSprite, Centre, ReloadTextAt, new Vector2(ReloadTextWidth, 64f), Panel);
+        Label("Label", pill.transform, words, 40, Vector2.Zero, new Vector2(ReloadTextWidth - 30f, 60f), color);
+        return pill;
     }
 
     static Button ReloadButton(Transform canvas, PlayerAim aim)

@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Combat;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Content.Hud;
@@ -36,6 +37,7 @@ public sealed class FloorHud
 
     public GameObject playerUI = null!;
     public CanvasGroup weaponAmmoDisplay = null!;
+    public WeaponAmmoView weaponAmmoView = null!;
 
     public Button pauseButton = null!;
     public GameObject pausePanel = null!;
@@ -44,6 +46,7 @@ public sealed class FloorHud
     public Button resumeButton = null!;
     public Button homeButton = null!;
     public Button pauseRestartButton = null!;
+    public Button helpButton = null!;
 
     public GameObject levelProgressStatusPanel = null!;
     public Text levelStatusTitleTxt = null!;

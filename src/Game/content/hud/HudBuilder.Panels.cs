@@ -14,6 +14,10 @@ public static partial class HudBuilder
     static readonly Color LossWash = new(0.6f, 0.04f, 0.05f, 0.55f);
 
     static readonly Vector2 ButtonSize = new(330f, 110f);
+    const float ButtonGap = 40f;
+    // Where the loss with the skip button puts them; a win keeps them there.
+    const float RestartAt = -2f;
+    const float ContinueAt = -24f;
 
     static void BuildPausePanel(FloorHud hud, Transform root)
     {
@@ -30,6 +34,7 @@ public static partial class HudBuilder
         hud.resumeButton = Button("Resume Button", t, "RESUME", Centre, new Vector2(0f, -100f), new Vector2(460f, 120f));
         hud.homeButton = Button("Home Button", t, "HOME", Centre, new Vector2(-190f, -250f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
         hud.pauseRestartButton = Button("Pause Restart Button", t, "RESTART", Centre, new Vector2(190f, -250f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
+        hud.helpButton = GuidanceHud.HelpButton(t);
         hud.pausePanel.SetActive(false);
     }
 
@@ -66,6 +71,7 @@ public static partial class HudBuilder
         hud.levelProgressStatusPanel.SetActive(false);
     }
 
+    // One figure per reward, riding on its token: the collection flight carries it into the total.
     static void BuildRewards(FloorHud hud, Transform screen)
     {
         var rewards = Panel("Reward Info Panel", screen, Centre, new Vector2(-1500f, -130f), new Vector2(760f, 120f));
@@ -74,37 +80,44 @@ public static partial class HudBuilder
         hud.rewardInfoContainerTransform = Rect("Reward Info Mark", screen, Centre, new Vector2(0f, -130f), new Vector2(10f)).transform;
         var r = rewards.transform;
 
-        var cash = Picture("Cash Token", r, "icon.cash", Centre, new Vector2(-300f, 0f), new Vector2(70f));
+        var cash = Picture("Cash Token", r, "icon.cash", Centre, new Vector2(-270f, 0f), new Vector2(70f));
         hud.currencyCollectForAnim = cash.transform;
-        hud.cashEarnedTxtForAnim = Label("Cash Token Text", cash.transform, "", 28, new Vector2(0f, -48f), new Vector2(160f, 36f), Gold);
-        hud.cashEarnedTxt = Label("Cash Earned Text", r, "0", 48, new Vector2(-160f, 0f), new Vector2(200f, 70f), Gold, TextAlignment.Left);
+        hud.cashEarnedTxt = hud.cashEarnedTxtForAnim = RewardFigure("Cash Earned Text", cash.transform);
 
-        var xp = Picture("XP Token", r, "icon.xp", Centre, new Vector2(80f, 0f), new Vector2(70f));
+        var xp = Picture("XP Token", r, "icon.xp", Centre, new Vector2(110f, 0f), new Vector2(70f));
         hud.xpCollectForAnim = xp.transform;
-        hud.xpEarnedTxtForAnim = Label("XP Token Text", xp.transform, "", 28, new Vector2(0f, -48f), new Vector2(160f, 36f), Gold);
-        hud.xpEarnedTxt = Label("XP Earned Text", r, "0", 48, new Vector2(220f, 0f), new Vector2(200f, 70f), Gold, TextAlignment.Left);
+        hud.xpEarnedTxt = hud.xpEarnedTxtForAnim = RewardFigure("XP Earned Text", xp.transform);
     }
 
-    // The loss layout moves continue and restart: restart sits to the right of its mark so the pair
-    // stays apart whether or not the skip button takes the left slot.
+    static Text RewardFigure(string name, Transform token) =>
+        Label(name, token, "0", 48, new Vector2(150f, 0f), new Vector2(220f, 70f), Gold, TextAlignment.Left);
+
+    // One row, the advert button first, then restart, then continue. The loss writes continue's and
+    // restart's x (continue 22 left of restart's x with the skip button, 59 right of it without); continue's
+    // pivot sits off its centre, so its button stands one button and a gap right of restart with the skip
+    // button, and a wider gap right of it without. The outcome centres whatever row shows.
     static void BuildOutcomeButtons(FloorHud hud, Transform screen)
     {
         var buttons = Rect("Outcome Buttons", screen, Centre, new Vector2(0f, -1000f), new Vector2(1400f, 140f));
         hud.btnsContainerLevelProgressPanel = buttons.transform;
         hud.btnsConatinerTransform_Win = Rect("Buttons Mark Win", screen, Centre, new Vector2(0f, -330f), new Vector2(10f)).transform;
-        hud.btnsConatinerTransform_lose = Rect("Buttons Mark Lose", screen, Centre, new Vector2(-230f, -330f), new Vector2(10f)).transform;
+        hud.btnsConatinerTransform_lose = Rect("Buttons Mark Lose", screen, Centre, new Vector2(0f, -330f), new Vector2(10f)).transform;
         var b = buttons.transform;
-        hud.claim2XRVRewardBtn = Button("Claim 2X Button", b, "2X CASH", Centre, new Vector2(-200f, 0f), ButtonSize, color: new Color(0.35f, 0.85f, 0.45f));
-        hud.skipLevelRVBtn = Button("Skip Level Button", b, "SKIP FLOOR", Centre, new Vector2(-420f, 0f), ButtonSize, color: new Color(0.35f, 0.85f, 0.45f));
-        hud.continueButton = Button("Continue Button", b, "CONTINUE", Centre, new Vector2(200f, 0f), ButtonSize);
-        hud.restartButton = Button("Restart Button", b, "RESTART", Centre, new Vector2(219f, 0f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
-        RectTransform.Of(hud.restartButton.gameObject).pivot = new Vector2(-0.75f, 0.5f);
+        var advertSlot = new Vector2(RestartAt - ButtonSize.X - ButtonGap, 0f);
+        hud.claim2XRVRewardBtn = Button("Claim 2X Button", b, "2X CASH", Centre, advertSlot, ButtonSize, color: new Color(0.35f, 0.85f, 0.45f));
+        hud.skipLevelRVBtn = Button("Skip Level Button", b, "SKIP FLOOR", Centre, advertSlot, ButtonSize, color: new Color(0.35f, 0.85f, 0.45f));
+        hud.restartButton = Button("Restart Button", b, "RESTART", Centre, new Vector2(RestartAt, 0f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
+        hud.continueButton = Button("Continue Button", b, "CONTINUE", Centre, new Vector2(ContinueAt, 0f), ButtonSize);
+        float continueRightOfItsX = RestartAt + ButtonSize.X + ButtonGap - ContinueAt;
+        RectTransform.Of(hud.continueButton.gameObject).pivot = new Vector2(0.5f - continueRightOfItsX / ButtonSize.X, 0.5f);
     }
 
     static void BuildEnergyPanels(FloorHud hud, Transform root)
     {
+        // Clear: it only holds taps off while a choice is carried out, and the collection flight it
+        // covers should land on totals in full colour.
         var overlay = Stretch("Overlay", root).gameObject.AddComponent<Image>();
-        overlay.color = new Color(0f, 0f, 0f, 0.35f);
+        overlay.color = new Color(0f, 0f, 0f, 0f);
         hud.overlayBG = overlay.gameObject;
         hud.overlayBG.SetActive(false);
 
@@ -126,6 +139,6 @@ public static partial class HudBuilder
         var marker = Picture("Energy Deduct", root, "icon.energy", Centre, new Vector2(0f, -60f), new Vector2(90f));
         hud.energyDeduct = marker.transform;
         marker.gameObject.SetActive(false);
-        hud.energyDeductTweenPos = Rect("Energy Deduct Mark", root, TopRight, new Vector2(-690f, -56f), new Vector2(10f)).transform;
+        hud.energyDeductTweenPos = Rect("Energy Deduct Mark", root, TopRight, EnergyHud.TotalAt + new Vector2(EnergyHud.IconX, 0f), new Vector2(10f)).transform;
     }
 }

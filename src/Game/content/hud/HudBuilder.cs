@@ -1,8 +1,7 @@
-using System.Globalization;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
-using TowerSweep.Game.Progress;
+using TowerSweep.Game.Combat;
 using TowerSweep.Game.Session;
 using static TowerSweep.Game.Content.Hud.HudParts;
 
@@ -10,8 +9,9 @@ namespace TowerSweep.Game.Content.Hud;
 
 /// <summary>
 /// Builds a floor's display on its own canvas: the player's own pieces (ammunition, and the touch controls
-/// once nested) at the bottom, health bars and totals along the top, the kill counter and the two sliding
-/// objective panels in the middle, and the pause panel and outcome screen, hidden until asked for.
+/// once nested) at the bottom, health bars and the kill counter down the top left, cash, experience and
+/// energy down the top right, the two sliding objective panels in the middle between them, and the pause
+/// panel and outcome screen, hidden until asked for.
 /// </summary>
 public static partial class HudBuilder
 {
@@ -23,8 +23,6 @@ public static partial class HudBuilder
 
     static readonly Color PlayerHealth = new(0.36f, 0.86f, 0.42f);
     static readonly Color CompanionHealth = new(0.3f, 0.68f, 0.36f);
-    static readonly Color Energy = new(0.35f, 0.8f, 1f);
-    const int ShownEnergyMax = 5;
 
     public static FloorHud Build(Transform? parent = null)
     {
@@ -35,36 +33,46 @@ public static partial class HudBuilder
         var root = canvasGo.transform;
 
         BuildPlayerUI(hud, root);
-        BuildHealth(hud, root);
-        BuildCounters(hud, root);
+        BuildStatus(hud, root);
         BuildObjectives(hud, root);
+        EncounterHud.Build(root);
         BuildPausePanel(hud, root);
         BuildOutcomeScreen(hud, root);
+        BuildTotals(hud, root);
         BuildEnergyPanels(hud, root);
+        GuidanceHud.Build(hud, root);
+        EnergyHud.AddToNotEnoughEnergyPanel(hud);
         return hud;
     }
 
-    static void BuildHealth(FloorHud hud, Transform root)
+    // The player's own state down the left: health, the ally, then the kills, clear of the objective
+    // panels' path down the middle.
+    static void BuildStatus(FloorHud hud, Transform root)
     {
-        var health = Panel("Health Container", root, TopLeft, new Vector2(270f, -62f), new Vector2(460f, 84f));
+        var health = Panel("Health Container", root, TopLeft, new Vector2(280f, -62f), new Vector2(480f, 84f));
         hud.healthContainer = health.gameObject;
-        Picture("Health Icon", health.transform, "icon.health", Centre, new Vector2(-182f, 0f), new Vector2(60f));
-        hud.healthFiller = Bar("Health Filler", health.transform, new Vector2(38f, 0f), new Vector2(350f, 40f), PlayerHealth);
-        hud.healthAmountText = Label("Health Text", health.transform, "100 / 100", 28, new Vector2(38f, 0f), new Vector2(350f, 40f));
+        Picture("Health Icon", health.transform, "icon.health", Centre, new Vector2(-205f, 0f), new Vector2(60f));
+        hud.healthFiller = Bar("Health Filler", health.transform, new Vector2(-45f, 0f), new Vector2(230f, 40f), PlayerHealth);
+        // Beside the bar, not over it: a fill edge through the digits makes them hard to read.
+        hud.healthAmountText = Label("Health Text", health.transform, "100 / 100", LabelFont, new Vector2(160f, 0f), new Vector2(150f, 44f));
 
         var companion = Panel("Companion Health Bar", root, TopLeft, new Vector2(235f, -145f), new Vector2(390f, 56f));
         hud.companionHealthBar = companion.gameObject;
-        Label("Companion Label", companion.transform, "ALLY", 24, new Vector2(-140f, 0f), new Vector2(90f, 40f), CompanionHealth);
-        hud.companionHealthFiller = Bar("Companion Health Filler", companion.transform, new Vector2(40f, 0f), new Vector2(280f, 22f), CompanionHealth);
+        Label("Companion Label", companion.transform, "ALLY", LabelFont, new Vector2(-135f, 0f), new Vector2(100f, 44f), CompanionHealth);
+        hud.companionHealthFiller = Bar("Companion Health Filler", companion.transform, new Vector2(55f, 0f), new Vector2(250f, 22f), CompanionHealth);
+
+        hud.waveContainerUI = Rect("Wave Container", root, TopLeft, new Vector2(200f, -222f), new Vector2(320f, 76f)).gameObject;
+        var box = Panel("Kill Counter", hud.waveContainerUI.transform, Centre, Vector2.Zero, new Vector2(320f, 76f));
+        Label("Kill Counter Label", box.transform, "KILLS", LabelFont, new Vector2(-100f, 0f), new Vector2(100f, 44f), Gold);
+        hud.numberofEnemiesTxt = Label("Kill Counter Text", box.transform, "0 / 0", 42, new Vector2(55f, 0f), new Vector2(190f, 60f));
+
+        hud.pauseButton = IconButton("Pause Button", root, "icon.pause", TopRight, new Vector2(-92f, -88f), 120f);
     }
 
-    static void BuildCounters(FloorHud hud, Transform root)
+    // Cash, experience and energy down the right. Built after the outcome screen so they draw over its
+    // shade: the reward tokens land on them there.
+    static void BuildTotals(FloorHud hud, Transform root)
     {
-        hud.waveContainerUI = Rect("Wave Container", root, Top, new Vector2(0f, -52f), new Vector2(300f, 76f)).gameObject;
-        var box = Panel("Kill Counter", hud.waveContainerUI.transform, Centre, Vector2.Zero, new Vector2(300f, 76f));
-        Label("Kill Counter Label", box.transform, "KILLS", 22, new Vector2(-88f, 0f), new Vector2(100f, 40f), Gold);
-        hud.numberofEnemiesTxt = Label("Kill Counter Text", box.transform, "0 / 0", 42, new Vector2(40f, 0f), new Vector2(190f, 60f));
-
         var cash = Panel("Cash Total", root, TopRight, new Vector2(-330f, -56f), new Vector2(270f, 68f));
         Picture("Cash Icon", cash.transform, "icon.cash", Centre, new Vector2(-100f, 0f), new Vector2(52f));
         hud.totalCashEarnedTxt = Label("Total Cash Text", cash.transform, "0", 36, new Vector2(30f, 0f), new Vector2(190f, 56f), Gold, TextAlignment.Right);
@@ -73,15 +81,7 @@ public static partial class HudBuilder
         Picture("XP Icon", xp.transform, "icon.xp", Centre, new Vector2(-100f, 0f), new Vector2(52f));
         hud.totalXPEarnedTxt = Label("Total XP Text", xp.transform, "0 / 240", 34, new Vector2(30f, 0f), new Vector2(190f, 56f), Gold, TextAlignment.Right);
 
-        var energy = Panel("Energy Total", root, TopRight, new Vector2(-600f, -56f), new Vector2(240f, 68f));
-        Picture("Energy Icon", energy.transform, "icon.energy", Centre, new Vector2(-88f, 0f), new Vector2(50f));
-        // What is stored, until an energy manager keeps the counter up to date.
-        int stored = Math.Clamp(PrefsManager.TotalEnergyToPlay, 0, ShownEnergyMax);
-        hud.energyFiller = Bar("Energy Filler", energy.transform, new Vector2(12f, 0f), new Vector2(110f, 22f), Energy);
-        hud.energyFiller.fillAmount = stored / (float)ShownEnergyMax;
-        hud.totalEnergyTxt = Label("Energy Text", energy.transform, stored.ToString(CultureInfo.InvariantCulture), 34, new Vector2(90f, 0f), new Vector2(50f, 56f));
-
-        hud.pauseButton = IconButton("Pause Button", root, "icon.pause", TopRight, new Vector2(-92f, -88f), 120f);
+        EnergyHud.Build(hud, root);
     }
 
     static void BuildObjectives(FloorHud hud, Transform root)
@@ -90,9 +90,9 @@ public static partial class HudBuilder
         hud.killenemyObjectivePanel = kill.rectTransform;
         hud.killenemyObjectivePanelTxt = Label("Kill Objective Text", kill.transform, "Kill all enemies", 44, Vector2.Zero, new Vector2(680f, 80f));
 
-        var general = Panel("Objective Panel", root, Top, new Vector2(0f, ObjectivePanelSlide.HiddenY), new Vector2(860f, 92f));
+        var general = Panel("Objective Panel", root, Top, new Vector2(0f, ObjectivePanelSlide.HiddenY), new Vector2(840f, 92f));
         hud.objectivePanelGO = general.gameObject;
-        hud.objectivePanelTxt = Label("Objective Text", general.transform, "", 44, Vector2.Zero, new Vector2(840f, 80f), Gold);
+        hud.objectivePanelTxt = Label("Objective Text", general.transform, "", 44, Vector2.Zero, new Vector2(820f, 80f), Gold);
         hud.objectivePanelAnimator = general.gameObject.AddComponent<Animator>();
         hud.objectivePanelAnimator.updateMode = AnimatorUpdateMode.UnscaledTime;
         hud.objectivePanelAnimator.Controller = ObjectivePanelSlide.Controller();
@@ -105,10 +105,12 @@ public static partial class HudBuilder
     static void BuildPlayerUI(FloorHud hud, Transform root)
     {
         hud.playerUI = Stretch("Player UI", root).gameObject;
-        var ammo = Panel("Weapon Ammo Display", hud.playerUI.transform, BottomRight, new Vector2(-200f, 62f), new Vector2(330f, 96f));
+        var ammo = Panel("Weapon Ammo Display", hud.playerUI.transform, BottomRight, new Vector2(-215f, 62f), new Vector2(360f, 96f));
         hud.weaponAmmoDisplay = ammo.gameObject.AddComponent<CanvasGroup>();
-        Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-80f, 0f), new Vector2(150f, 75f));
-        Label("Ammo Text", ammo.transform, "", 38, new Vector2(80f, 0f), new Vector2(150f, 60f));
+        Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-95f, 0f), new Vector2(150f, 75f));
+        hud.weaponAmmoView = ammo.gameObject.AddComponent<WeaponAmmoView>();
+        hud.weaponAmmoView.clipText = Label("Ammo Text", ammo.transform, "", 46, new Vector2(25f, 0f), new Vector2(90f, 64f), alignment: TextAlignment.BottomRight);
+        hud.weaponAmmoView.reserveText = Label("Ammo Reserve Text", ammo.transform, "", 36, new Vector2(125f, 0f), new Vector2(100f, 64f), new Color(0.78f, 0.8f, 0.84f), TextAlignment.BottomLeft);
     }
 
     /// <summary>

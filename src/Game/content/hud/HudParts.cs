@@ -14,6 +14,9 @@ public static class HudParts
     public static readonly Color ButtonColor = new(0.96f, 0.72f, 0.2f);
     public static readonly Color ButtonText = new(0.14f, 0.1f, 0.04f);
 
+    /// <summary>The smallest text on the display: 20 px at 1280 × 720, its capitals about 14 px tall.</summary>
+    public const int LabelFont = 30;
+
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);

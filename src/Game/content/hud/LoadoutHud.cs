@@ -64,7 +64,7 @@ public static class LoadoutHud
     // Kept above the top edge; an ammunition box touched with a full reserve slides it down into view.
     static void MagazineFull(FloorHud hud)
     {
-        var rect = Rect("Magazine Full Text", hud.canvas.transform, Top, new Vector2(0f, PickUpItem.MessageHiddenY), new Vector2(700f, 80f));
+        var rect = Rect("Magazine Full Text", hud.playerUI.transform, Top, new Vector2(0f, PickUpItem.MessageHiddenY), new Vector2(700f, 80f));
         rect.gameObject.tag = PickupTags.MagazineFullText;
         var text = rect.gameObject.AddComponent<Text>();
         text.text = "MAGAZINE FULL";

@@ -74,10 +74,12 @@ internal class FloorAssembly(OfficeFloorScene plan)
         {
             Player.AddComponent<PlayerDeathRelay>();
             Player.AddComponent<PlayerCoverState>();
+            Player.AddComponent<FloorDifficultyTarget>();
             RescueMarkerTemplate.Template.Instantiate(Player.transform);
             if (Rig is not null) KitTemplates.ConnectCamera(Player, Rig);
         }
         Companion?.AddComponent<CompanionHandler>();
+        Companion?.AddComponent<FloorDifficultyTarget>();
     }
 
     public void Managers()
@@ -88,7 +90,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
     }
 
     /// <summary>The floor's shipped waves with their spawn points and rescue zone.</summary>
-    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Floor);
+    protected virtual NPCWaveSystem? PlaceWaves() => WaveSpawnerPlacement.Place(plan.Area, plan.Floor);
 
     /// <summary>The floor's economy, and the loader and music every scene carries.</summary>
     protected virtual void PlaceServices()
@@ -102,7 +104,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
     {
         Hud = HudBuilder.Build();
         LoadoutHud.Place(Hud, Player);
-        PickupPlacements.Place(plan.Floor, Player);
+        PickupPlacements.Place(plan, Player);
         if (Player is null || Rig is null || Game is null) return;
         HudBuilder.NestControls(Hud, ControlsHud.Place(Player, Rig, Game).Canvas);
     }
@@ -134,7 +136,10 @@ internal class FloorAssembly(OfficeFloorScene plan)
     }
 
     /// <summary>The street outside, wired into the manager.</summary>
-    protected virtual void PlaceExterior(GameManager game) => NewsBuildingExterior.Build(null, game);
+    protected virtual void PlaceExterior(GameManager game)
+    {
+        if (plan.Street is { } style) BuildingExterior.Build(null, game, style);
+    }
 
     static GameObject? Place(string address, Vector3 position, Quaternion rotation)
     {

@@ -6,14 +6,20 @@ using TowerSweep.Game.Session;
 namespace TowerSweep.Game.Content.Scenes;
 
 /// <summary>
-/// A gameplay floor of the news building. A floor says what it looks like (palette, rooms, furniture,
+/// One floor of one area's building. A floor says what it looks like (palette, rooms, furniture,
 /// where the elevator, the stairwell and the starts are, how the opening shot flies); building it is
 /// shared (<see cref="FloorAssembly"/>), in steps so that a background load shows real progress.
 /// </summary>
 public abstract class OfficeFloorScene : SceneDefinition
 {
-    protected OfficeFloorScene(int floor) => Floor = floor;
+    protected OfficeFloorScene(int area, int floor)
+    {
+        Area = area;
+        Floor = floor;
+    }
 
+    /// <summary>The area whose building this is (<see cref="AreaBuildings"/>); it also picks the floor's waves.</summary>
+    public int Area { get; }
     /// <summary>1 to 4; the build index is one more.</summary>
     public int Floor { get; }
     public int BuildIndex => Core.BuildIndex.OfFloor(Floor);
@@ -35,8 +41,9 @@ public abstract class OfficeFloorScene : SceneDefinition
     /// <summary>The way the sun's light travels.</summary>
     public virtual Vector3 SunDirection => new(0.45f, -1f, 0.3f);
     public virtual float SunIntensity => 0.85f;
-    /// <summary>Whether the floor is first walked up to from the street, and played inside only after a reload.</summary>
-    public virtual bool HasStreet => false;
+    /// <summary>The street the floor is first walked up to, when it has one; it is played inside only after a reload.</summary>
+    public virtual StreetStyle? Street => null;
+    public virtual bool HasStreet => Street is not null;
 
     /// <summary>What the opening shot calls on the game manager as it ends, in order.</summary>
     public virtual string[] IntroEndSignals => [IntroCutscene.EndSignal];

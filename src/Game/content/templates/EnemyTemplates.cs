@@ -26,7 +26,7 @@ public static class EnemyTemplates
         catalog.Register(Enemy(NPCType.Npc2, CharacterLooks.Grunts[1], parts));
         catalog.Register(Enemy(NPCType.Npc3, CharacterLooks.Grunts[2], parts));
         catalog.Register(Enemy(NPCType.Npc4, CharacterLooks.Grunts[3], parts));
-        catalog.Register(Enemy(NPCType.Boss, CharacterLooks.Boss, parts));
+        catalog.Register(BossLook.Dress(Enemy(NPCType.Boss, BossLook.Look, parts)));
     }
 
     static Template Enemy(NPCType type, CharacterLook look, CharacterParts parts) => new(AddressOf(type), parent =>

@@ -4,6 +4,7 @@ using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
+using TowerSweep.Engine.Rendering;
 using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Session;
@@ -13,13 +14,19 @@ namespace TowerSweep.Game.Content.Templates;
 
 /// <summary>
 /// The hostages: warm yellow civilians that stand idle until the rescue, cheer with one of three happy
-/// clips in place of "Joyful Jump", then run for the exit in the state "RunAway".
+/// clips in place of "Joyful Jump", then run for the exit in the state "RunAway". A bright green diamond
+/// floats over each one until it is freed.
 /// </summary>
 public static class HostageTemplate
 {
     public const string Yellow = "Hostage Yellow";
     public const string Amber = "Hostage Amber";
     public const string IdleState = "Idle";
+    public const string MarkerName = "Hostage Marker";
+
+    static readonly Color MarkerGreen = new(0.25f, 1f, 0.4f);
+    /// <summary>Over the head, with room for the marker to bob.</summary>
+    const float MarkerHeight = 2.25f;
 
     static readonly AnimatorController Controller = BuildController();
 
@@ -63,7 +70,28 @@ public static class HostageTemplate
         var hostage = root.AddComponent<HostageManager>();
         hostage.hostageHappyAnimations = HappyClips;
         hostage.hostageAudioSrc = voice;
+
+        var marker = root.AddComponent<HostageMarker>();
+        marker.hostage = hostage;
+        marker.marker = BuildMarker(root.transform);
         return root;
+    }
+
+    /// <summary>
+    /// A diamond of two cones base to base, unlit so it glows in any light; a diamond and not an arrow, so
+    /// the objective pointer's arrow over the nearest hostage reads as pointing at it.
+    /// </summary>
+    static Transform BuildMarker(Transform hostage)
+    {
+        var marker = new GameObject(MarkerName, hostage).transform;
+        marker.LocalPosition = new Vector3(0f, MarkerHeight, 0f);
+        var size = new Vector3(0.36f, 0.3f, 0.36f);
+        RescueZoneTemplate.Shape(marker, "Top", PrimitiveShape.Cone, size, new Vector3(0f, 0.15f, 0f), MarkerGreen);
+        var under = new GameObject("Under", marker);
+        under.transform.LocalPosition = new Vector3(0f, -0.15f, 0f);
+        under.transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        RescueZoneTemplate.Shape(under.transform, "Tip", PrimitiveShape.Cone, size, Vector3.Zero, MarkerGreen);
+        return marker;
     }
 
     static AnimatorController BuildController()

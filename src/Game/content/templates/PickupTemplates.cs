@@ -8,15 +8,22 @@ using TowerSweep.Kit;
 namespace TowerSweep.Game.Content.Templates;
 
 /// <summary>
-/// What a floor lets the player collect, by address: a white health kit with a red cross and an olive
-/// ammunition box with gold rounds on its lid, each on a faint green disc, with a trigger the player walks into.
+/// What a floor lets the player collect, by address: white health kits with a red cross, the small pack a
+/// killed enemy drops and the larger first-aid case a floor has lying about, and an olive ammunition box
+/// with gold rounds on its lid, each on a faint green disc, with a trigger the player walks into.
 /// </summary>
 public static class PickupTemplates
 {
-    public const string HealthKitAddress = "Health Kit";
+    public const string HealthPackAddress = "Health Pack";
+    public const string FirstAidKitAddress = "First Aid Kit";
     public const string AmmoBoxAddress = "Ammo Box";
-    /// <summary>Health a kit gives back: a quarter of the player's.</summary>
-    public const float HealthKitValue = 50f;
+    /// <summary>
+    /// A twentieth of the player's health: a hurt player is dropped one at every kill, which adds up, so the
+    /// floors still ask something of a newcomer.
+    /// </summary>
+    public const float HealthPackValue = 10f;
+    /// <summary>A fifth of the player's health, in the two cases each floor keeps.</summary>
+    public const float FirstAidKitValue = 40f;
 
     static readonly Color White = new(0.92f, 0.93f, 0.95f);
     static readonly Color Red = new(0.85f, 0.12f, 0.12f);
@@ -24,15 +31,9 @@ public static class PickupTemplates
     static readonly Color Brass = new(0.95f, 0.75f, 0.25f);
     static readonly Color Marker = new(0.2f, 1f, 0.35f, 0.35f);
 
-    public static readonly Template HealthKit = new(HealthKitAddress, parent =>
-    {
-        var root = Item(HealthKitAddress, PickupTags.HealthItem, parent);
-        root.GetComponent<PickUpItem>()!.healthKitValue = HealthKitValue;
-        Box(root, new Vector3(0.5f, 0.3f, 0.36f), new Vector3(0f, 0.15f, 0f), White);
-        Box(root, new Vector3(0.3f, 0.02f, 0.09f), new Vector3(0f, 0.31f, 0f), Red);
-        Box(root, new Vector3(0.09f, 0.02f, 0.3f), new Vector3(0f, 0.31f, 0f), Red);
-        return root;
-    });
+    public static readonly Template HealthPack = new(HealthPackAddress, parent => HealthKit(HealthPackAddress, HealthPackValue, 0.6f, parent));
+
+    public static readonly Template FirstAidKit = new(FirstAidKitAddress, parent => HealthKit(FirstAidKitAddress, FirstAidKitValue, 1f, parent));
 
     public static readonly Template AmmoBox = new(AmmoBoxAddress, parent =>
     {
@@ -42,12 +43,23 @@ public static class PickupTemplates
         return root;
     });
 
-    /// <summary>Registers both templates and the tags they are told apart by.</summary>
+    /// <summary>Registers the templates and the tags they are told apart by.</summary>
     public static void Register(AssetCatalog catalog)
     {
         PickupTags.Register();
-        catalog.Register(HealthKit);
+        catalog.Register(HealthPack);
+        catalog.Register(FirstAidKit);
         catalog.Register(AmmoBox);
+    }
+
+    static GameObject HealthKit(string name, float value, float size, Transform? parent)
+    {
+        var root = Item(name, PickupTags.HealthItem, parent);
+        root.GetComponent<PickUpItem>()!.healthKitValue = value;
+        Box(root, new Vector3(0.5f, 0.3f, 0.36f) * size, new Vector3(0f, 0.15f * size, 0f), White);
+        Box(root, new Vector3(0.3f, 0.02f, 0.09f) * size, new Vector3(0f, 0.31f * size, 0f), Red);
+        Box(root, new Vector3(0.09f, 0.02f, 0.3f) * size, new Vector3(0f, 0.31f * size, 0f), Red);
+        return root;
     }
 
     static GameObject Item(string name, string tag, Transform? parent)

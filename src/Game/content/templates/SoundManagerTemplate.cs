@@ -19,6 +19,7 @@ public static class SoundManagerTemplate
         // Plays again by itself when an audio reset switches the manager off and on.
         sound.bgSound = Source(root, "Background Music", GameMusic.For(music));
         sound.bgSound.loop = true;
+        sound.bgSound.bus = AudioBus.Music;
         sound.bgSound.playOnAwake = true;
         sound.bgSound.volume = 0.1f;
 

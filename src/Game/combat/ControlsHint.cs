@@ -1,0 +1,61 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
+using TowerSweep.Game.Session;
+
+namespace TowerSweep.Game.Combat;
+
+/// <summary>
+/// The controls, shown for a floor's first seconds once the player takes over from the opening shot, then
+/// faded out for good. It sits in the player's display, which the opening shot hides and the hand-over
+/// shows again; on floor 1 it waits for the hand-over inside the building, the street being led by its markers.
+/// </summary>
+public class ControlsHint : Component
+{
+    public CanvasGroup? group;
+    public float showSeconds = 8f;
+    public float fadeSeconds = 1.5f;
+
+    bool handOverPending;
+    bool showing;
+    float shownFor;
+
+    public override void Awake()
+    {
+        group ??= GetComponent<CanvasGroup>();
+        SetAlpha(0f);
+    }
+
+    public override void OnDisable() => handOverPending = !showing;
+
+    public override void OnEnable()
+    {
+        if (!handOverPending || InStreet) return;
+        handOverPending = false;
+        showing = true;
+        shownFor = 0f;
+        SetAlpha(1f);
+    }
+
+    // The pause panel covers the display; the hint waits under it, unseen.
+    public override void Update()
+    {
+        if (!showing) return;
+        if (GameManager.Instance is { isPaused: true })
+        {
+            SetAlpha(0f);
+            return;
+        }
+        shownFor += Time.deltaTime;
+        SetAlpha(Math.Clamp((showSeconds + fadeSeconds - shownFor) / fadeSeconds, 0f, 1f));
+        if (shownFor < showSeconds + fadeSeconds) return;
+        showing = false;
+        gameObject.SetActive(false);
+    }
+
+    static bool InStreet => GameManager.Instance is { buildingExterior: { } street } && street.ActiveSelf;
+
+    void SetAlpha(float alpha)
+    {
+        if (group != null) group.alpha = alpha;
+    }
+}

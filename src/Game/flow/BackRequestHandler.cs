@@ -1,0 +1,68 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
+using TowerSweep.Engine.UI;
+using TowerSweep.Game.Session;
+
+namespace TowerSweep.Game.Flow;
+
+/// <summary>
+/// Answers the hardware's requests as a tap would. Back presses the close, back or resume button of the
+/// topmost panel that shows one, or else the floor's pause button; a pause request (the window losing
+/// focus) presses only the pause button. A button counts only where a tap at its centre would reach it,
+/// so nothing hidden, locked or covered is pressed, and a floor pauses only while its pause button shows.
+/// </summary>
+public class BackRequestHandler : Component
+{
+    static readonly string[] BackWords = ["Close", "Back", "Resume"];
+
+    readonly List<UIDrawItem> drawn = new();
+
+    public override void OnEnable()
+    {
+        InputEvents.BackRequested += Back;
+        InputEvents.PauseRequested += Pause;
+    }
+
+    public override void OnDisable()
+    {
+        InputEvents.BackRequested -= Back;
+        InputEvents.PauseRequested -= Pause;
+    }
+
+    void Back()
+    {
+        if (TopmostBackButton() is { } back) back.onClick.Invoke();
+        else Pause();
+    }
+
+    void Pause()
+    {
+        if (GameManager.Instance?.pauseBtn?.GetComponent<Button>() is { } pause && Reachable(pause)) pause.onClick.Invoke();
+    }
+
+    Button? TopmostBackButton()
+    {
+        UISystem.For(World.Require()).CollectDrawList(drawn);
+        for (int i = drawn.Count - 1; i >= 0; i--)
+            if (UISystem.HandlerOf<Button>(drawn[i].Graphic.gameObject) is { } button && IsBackButton(button) && Reachable(button))
+                return button;
+        return null;
+    }
+
+    static bool IsBackButton(Button button)
+    {
+        foreach (var word in button.name.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (BackWords.Contains(word, StringComparer.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    static bool Reachable(Button button)
+    {
+        var go = button.gameObject;
+        if (!button.IsInteractable() || CanvasGroup.FirstHiding(go) is not null) return false;
+        if (go.GetComponent<RectTransform>() is not { Canvas.IsActiveAndEnabled: true } rt) return false;
+        var ui = UISystem.For(World.Require());
+        var centre = rt.LocalToCanvas(rt.rect.center);
+        return ReferenceEquals(UISystem.HandlerOf<IPointerClickHandler>(ui.Raycast(centre)?.gameObject), button);
+    }
+}
