@@ -19,4 +19,6 @@ public static class InputAxes
     public const string MouseScrollWheel = "Mouse ScrollWheel";
     /// <summary>Reads 1 while the reload key or pad button is held.</summary>
     public const string Reload = "Reload";
+    /// <summary>The number key (1 to 9) pressed this frame; 0 on frames without.</summary>
+    public const string NumberKey = "Number Key";
 }

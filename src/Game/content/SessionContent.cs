@@ -1,5 +1,6 @@
 using TowerSweep.Game.Combat;
 using TowerSweep.Engine.Assets;
+using TowerSweep.Game.Content.Guns;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Content;
@@ -17,7 +18,7 @@ public static class SessionContent
     /// <summary>Path prefix of the floors' spawn layouts (<see cref="SpawnsPath"/>).</summary>
     public const string SpawnsPrefix = "WaveSpawns/";
 
-    /// <summary>The kit's characters, guns and behaviours with the game's extensions, and the floors' own.</summary>
+    /// <summary>The kit's characters, guns and behaviours with the game's extensions, the floors' own, the catalogue's guns and the pickups.</summary>
     public static void Register(AssetCatalog catalog)
     {
         var parts = new GameCharacterParts();
@@ -31,6 +32,8 @@ public static class SessionContent
         catalog.Register(HostageTemplate.YellowTemplate);
         catalog.Register(HostageTemplate.AmberTemplate);
         catalog.Register(RescueZoneTemplate.Template);
+        GunsContent.Register(catalog);
+        PickupTemplates.Register(catalog);
         ProjectileHitHandler.Current = new GameProjectileHits();
     }
 

@@ -107,6 +107,8 @@ public static class CharacterAnimations
 
     static void BuildAim(AnimatorLayer layer)
     {
+        // Hands placed on the gun (the support grip) follow it through this pass.
+        layer.ikPass = true;
         var lowered = layer.AddState(AimLowered, new AnimationClip("AimLowered", 1f, loop: true));
         var raiseClip = new AnimationClip("AimRaise", RaiseSeconds);
         raiseClip.AddEvent(RaiseSeconds, EnableAimEvent);

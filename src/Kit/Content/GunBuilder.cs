@@ -10,25 +10,29 @@ namespace TowerSweep.Kit.Content;
 /// and a support-hand target, a solid box and a rigid body so it can lie on the floor, and a child pickup
 /// trigger tagged "Weapon". <see cref="MakeInert"/> readies one for a hand.
 /// </summary>
-public static class GunBuilder
+public static partial class GunBuilder
 {
-
     static readonly Color Metal = new(0.16f, 0.16f, 0.18f);
     static readonly Color Grip = new(0.1f, 0.08f, 0.07f);
 
     /// <summary>A gun of the shape with the kit's statistics for it; the name becomes the object's name.</summary>
-    public static GameObject Build(string name, GunShape shape, Transform? parent = null)
+    public static GameObject Build(string name, GunShape shape, Transform? parent = null) => Build(name, parent, (go, weapon) =>
     {
-        var go = new GameObject(name, parent);
-        var weapon = go.AddComponent<ShooterWeapon>();
-        var source = go.AddComponent<AudioSource>();
-        source.playOnAwake = false;
         switch (shape)
         {
             case GunShape.Rifle: Rifle(go, weapon); break;
             case GunShape.ShotGun: Shotgun(go, weapon); break;
             default: Pistol(go, weapon); break;
         }
+    });
+
+    static GameObject Build(string name, Transform? parent, Action<GameObject, ShooterWeapon> shape)
+    {
+        var go = new GameObject(name, parent);
+        var weapon = go.AddComponent<ShooterWeapon>();
+        var source = go.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        shape(go, weapon);
         var rb = go.AddComponent<Rigidbody>();
         rb.mass = 3f;
         var pickup = new GameObject("Pickup", go.transform) { tag = KitTags.Weapon, layer = KitLayers.Trigger };

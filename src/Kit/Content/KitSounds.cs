@@ -24,7 +24,8 @@ public static class KitSounds
         return AudioSynth.Clip($"footstep {seed}", AudioSynth.Mix(noise, body));
     }
 
-    static AudioClip Shot(string name, float seconds, float crackHz, float boomHz, float loudness, int seed)
+    /// <summary>A shot: a noise crack over a falling tone, the louder the longer.</summary>
+    public static AudioClip Shot(string name, float seconds, float crackHz, float boomHz, float loudness, int seed)
     {
         var crack = AudioSynth.Envelope(AudioSynth.Noise(seconds, loudness, seed), 0.001f, seconds * 0.25f, 0.25f, seconds * 0.6f);
         var boom = AudioSynth.Envelope(AudioSynth.Sweep(crackHz * 0.25f, boomHz, seconds, Waveform.Triangle, loudness * 0.7f), 0.001f, seconds * 0.3f, 0.3f, seconds * 0.5f);

@@ -19,7 +19,7 @@ public class WeaponSlotTests
         var shooter = host.FindWithTag(KitTags.Player)!.GetComponent<ShooterManager>()!;
         var gun = shooter.rightHandWeapon!;
         Assert.Equal(gun.clipSize.ToString(), Shown(host, "Ammo Text"));
-        Assert.Equal(WeaponAmmoView.EndlessReserve, Shown(host, "Ammo Reserve Text"));
+        Assert.Equal($"/ {shooter.SpareAmmo}", Shown(host, "Ammo Reserve Text"));
 
         var ahead = shooter.transform.Position + shooter.transform.Forward * 10f + new Vector3(0f, 1.4f, 0f);
         for (int frame = 0; frame < 60; frame++)
@@ -33,7 +33,6 @@ public class WeaponSlotTests
         Assert.Equal(gun.ammoCount.ToString(), Shown(host, "Ammo Text"));
 
         var store = shooter.GetComponent<AmmoStore>()!;
-        store.unlimited = false;
         store.Take(gun.ammoKind, store.Count(gun.ammoKind));
         store.AddAmmo(gun.ammoKind, 36);
         host.Step();

@@ -40,12 +40,11 @@ public class FloorSceneTests
         Assert.NotNull(main);
         Assert.Same(player.transform, main.GetComponentInParent<ThirdPersonCamera>()!.target);
 
+        host.Run(Floors.IntroSeconds);
+        Assert.Empty(host.Errors());
         var shooter = player.GetComponent<ShooterManager>()!;
         Assert.Equal("P18C", shooter.rightHandWeaponObject?.Name);
         Assert.True(shooter.SpareAmmo > 0);
-
-        host.Run(Floors.IntroSeconds);
-        Assert.Empty(host.Errors());
         Assert.NotEmpty(host.FindAllWithTag(KitTags.Enemy));
     }
 

@@ -9,6 +9,7 @@ using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Tests.Flow;
+using TowerSweep.Game.Weapons;
 
 namespace TowerSweep.Game.Tests.Map;
 
@@ -136,7 +137,7 @@ public class MapControlsTests
         });
         host.Tap("Guns Button");
         Assert.Null(host.Find("Maps Panel"));
-        Assert.Equal("P18C", host.Text("Equipped Gun Name"));
+        Assert.Equal("P18C", host.FindObject<GunsSelectionUI>()!.gunName!.text);
 
         host.Tap("Back Button");
         host.Run(Menu.PanelSlideSeconds);

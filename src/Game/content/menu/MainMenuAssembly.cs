@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Shop;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
@@ -39,8 +40,9 @@ public sealed class MainMenuAssembly
     public void Map()
     {
         var canvas = new GameObject("Menu Canvas").AddComponent<Canvas>();
-        Stretch("Menu Backdrop", canvas.transform).gameObject.AddComponent<Image>().color = Backdrop;
         mapsPanel = Stretch("Maps Panel", canvas.transform).transform;
+        // Under the map, so the guns shop's stage shows through once the map is put away.
+        Stretch("Menu Backdrop", mapsPanel).gameObject.AddComponent<Image>().color = Backdrop;
 
         var mapRect = Rect("Map", mapsPanel, Centre, Vector2.Zero, MapDrawing.Size);
         map = mapRect.gameObject.AddComponent<MapAreaLevel>();
@@ -77,10 +79,11 @@ public sealed class MainMenuAssembly
         overlayBG.SetActive(false);
         map.mapOverlayBG = overlayBG;
 
-        var shop = MenuFrameBuilder.GunsPanel(mapsPanel.parent!, mapsPanel.gameObject, map);
+        var shop = ShopScreen.Build(mapsPanel.parent!, mapsPanel.gameObject);
+        shop.MapsBGGO = map;
         shop.gunAlertIconGO = MenuFrameBuilder.GunAlertIcon(guns);
         map.GunsSelectionUI = shop;
-        map.gunsPanel = shop.gameObject;
+        map.gunsPanel = shop.transform.parent!.gameObject;
 
         var tutorial = new GameObject("Tutorial Manager").AddComponent<TutorialManager>();
         tutorial.playBtn = panel.playBtn;

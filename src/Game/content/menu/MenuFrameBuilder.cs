@@ -10,7 +10,7 @@ namespace TowerSweep.Game.Content.Menu;
 
 /// <summary>
 /// What frames the map: the header (home, the crew's card, cash), the bottom bar (area info and guns),
-/// the overlays that block the map, the locked-area alert, and the guns panel the map swaps in.
+/// the overlays that block the map, the locked-area alert, and the guns button's alert dot.
 /// </summary>
 public static class MenuFrameBuilder
 {
@@ -82,26 +82,6 @@ public static class MenuFrameBuilder
         Button("Locked Alert OK Button", t, "OK", Centre, new Vector2(0f, -145f), new Vector2(300f, 96f), () => alert.SetActive(false));
         alert.SetActive(false);
         return alert;
-    }
-
-    /// <summary>The panel the guns button swaps in: for now the gun the player carries.</summary>
-    public static GunsSelectionUI GunsPanel(Transform parent, GameObject mapsPanel, MapAreaLevel map)
-    {
-        var panel = Stretch("Guns Panel", parent);
-        var back = panel.gameObject.AddComponent<Image>();
-        back.color = new Color(0.07f, 0.08f, 0.11f, 1f);
-        back.raycastTarget = true;
-        var shop = panel.gameObject.AddComponent<GunsSelectionUI>();
-        var t = panel.transform;
-        Header("Guns Header", t, mapsPanel, map, withBack: true);
-        Label("Guns Title", t, "GUNS", 76, new Vector2(0f, 300f), new Vector2(900f, 100f), Gold);
-        var card = Panel("Equipped Gun", t, Centre, new Vector2(0f, 20f), new Vector2(760f, 360f));
-        Picture("Equipped Gun Picture", card.transform, "gun.pistol", Centre, new Vector2(0f, 50f), new Vector2(384f, 192f));
-        string gun = PrefsManager.selectedgun;
-        Label("Equipped Gun Name", card.transform, gun.Length > 0 ? gun : MapAreaLevel.FirstGun, 44, new Vector2(0f, -120f), new Vector2(700f, 64f));
-        Label("Guns Note", t, "The shop's other guns are on their way.", 32, new Vector2(0f, -260f), new Vector2(1100f, 56f));
-        panel.gameObject.SetActive(false);
-        return shop;
     }
 
     /// <summary>The alert dot on the guns button, shown while a locked gun is affordable.</summary>

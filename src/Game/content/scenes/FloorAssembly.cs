@@ -11,7 +11,6 @@ using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit;
 using TowerSweep.Kit.Content;
-using TowerSweep.Kit.Weapons;
 using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Game.Content.Scenes;
@@ -29,8 +28,6 @@ internal class FloorAssembly(OfficeFloorScene plan)
 
     /// <summary>What the aim ray stops at: walls and cover block it, enemies are what it looks for.</summary>
     static readonly int AimMask = Layers.Mask(Layers.Default, KitLayers.Cover, KitLayers.Enemy);
-
-    const string StartingGun = "P18C";
 
     OfficeKit kit = null!;
     Elevator? elevator;
@@ -66,7 +63,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
         foreach (var (x, z, width, depth, wave) in plan.WaveZones) kit.WaveZone(x, z, width, depth, wave);
     }
 
-    /// <summary>The kit's player with the starting pistol and the rescue marker, its camera rig and the companion.</summary>
+    /// <summary>The kit's player with the rescue marker, its camera rig and the companion; the loadout arms the player.</summary>
     public virtual void Characters()
     {
         var facing = MathX.Euler(0f, plan.PlayerYaw, 0f);
@@ -78,11 +75,6 @@ internal class FloorAssembly(OfficeFloorScene plan)
             Player.AddComponent<PlayerDeathRelay>();
             Player.AddComponent<PlayerCoverState>();
             Player.AddComponent<FloorDifficultyTarget>();
-            // The starting pistol, until the loadout hands over the gun picked in the shop.
-            CharacterBuilder.Equip(Player, GunBuilder.Build(StartingGun, GunShape.Pistol), CharacterBuilder.RightHand(Player));
-            // Nothing on a floor refills spare rounds yet, so the pistol's reserve must not run dry mid-floor;
-            // the clip still empties and reloads.
-            if (Player.GetComponent<AmmoStore>() is { } ammo) ammo.unlimited = true;
             RescueMarkerTemplate.Template.Instantiate(Player.transform);
             if (Rig is not null) KitTemplates.ConnectCamera(Player, Rig);
         }
@@ -116,6 +108,8 @@ internal class FloorAssembly(OfficeFloorScene plan)
     public void Display()
     {
         Hud = HudBuilder.Build();
+        LoadoutHud.Place(Hud, Player);
+        PickupPlacements.Place(plan, Player);
         if (Player is null || Rig is null || Game is null) return;
         HudBuilder.NestControls(Hud, ControlsHud.Place(Player, Rig, Game).Canvas);
     }

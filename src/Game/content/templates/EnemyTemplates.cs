@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Engine.Audio;
 using TowerSweep.Game.Session;
+using TowerSweep.Game.Weapons;
 using TowerSweep.Kit.Content;
 
 namespace TowerSweep.Game.Content.Templates;
@@ -36,6 +37,7 @@ public static class EnemyTemplates
         var handler = enemy.AddComponent<NPCHandler>();
         handler.enemyAudioSrc = voice;
         handler.enemyGunsName = GunNames;
+        enemy.AddComponent<GunsIK>();
         foreach (var point in CharacterBuilder.EnemyGunPoints)
             if (enemy.transform.FindDeep(point) is { } t) handler.gunPoints.Add(t);
         EnemyScanTemplate.Fit(enemy, look);
