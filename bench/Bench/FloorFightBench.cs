@@ -1,60 +1,61 @@
 using BenchmarkDotNet.Attributes;
-using TowerSweep.Engine;
-using TowerSweep.Engine.Assets;
-using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Hosting;
-using TowerSweep.Game.Progress;
-using TowerSweep.Game.Session;
 using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
+using TowerSweep.Kit.Weapons;
 
 namespace TowerSweep.Bench;
 
 /// <summary>
-/// The newsroom floor in a running fight: twelve armed enemies on the floor's spawn points, the companion
-/// and the player, all unkillable so the fight never ends, timed one headless frame at a time.
+/// The newsroom floor in a real fight, at the same moment of the same seeded run every time: the scripted
+/// player hunting from the opening shot, enemies with targets shooting back, the first dead falling as
+/// ragdolls. Each iteration replays the run up to that moment (the player kept alive), then times the next
+/// second of play; the figure is per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class FloorFightBench
 {
     const int NewsroomFloor = 3;
-    const int Enemies = 12;
-    GameLoop loop = null!;
+    const double IntroSeconds = 5.5;
+    const double FightSeconds = 16;
+    const int TimedFrames = 60;
 
-    [GlobalSetup]
-    public void Setup()
+    GameHost host = null!;
+    ScriptedPlayer bot = null!;
+    int stopAt;
+    Func<bool> timed = null!;
+
+    [IterationSetup]
+    public void ReachTheFight()
     {
-        loop = GameLoop.Boot(new GameLoopOptions { StartScene = NewsroomFloor });
-        PrefsManager.GamplayTutorialFirstTime = 1;
-        Run(8);
+        host = GameHost.StartOnFloor(NewsroomFloor);
+        bot = new ScriptedPlayer(host);
+        timed = () => host.Frame >= stopAt;
+        host.Run(IntroSeconds);
+        host.FindWithTag(KitTags.Player)!.GetComponent<Health>()!.isImmortal = true;
+        bot.PlayUntil(static () => false, FightSeconds);
+        var fight = Describe(host);
+        if (fight.hunting == 0 || fight.down == 0 || fight.shots == 0)
+            throw new InvalidOperationException($"no fight at {FightSeconds} s: {fight}");
+        stopAt = host.Frame + TimedFrames;
+    }
 
-        var world = loop.World;
-        var waves = world.FindObject<NPCWaveSystem>() ?? throw new InvalidOperationException("the floor has no wave spawner");
-        var address = EnemyTemplates.AddressOf(NPCType.Npc1);
-        var points = waves.spawnPoints.SelectMany(s => s.waveSpawnPoints).Where(p => p is not null).ToList();
-        for (int i = world.FindAllWithTag(KitTags.Enemy).Count, p = 0; i < Enemies && p < points.Count; i++, p++)
+    /// <summary>Enemies standing with a target, enemies down, and the enemies' shots the pool has held.</summary>
+    static (int hunting, int down, int shots) Describe(GameHost host)
+    {
+        int hunting = 0, down = 0;
+        foreach (var enemy in host.FindAllWithTag(KitTags.Enemy))
         {
-            var handle = AssetCatalog.Of(world).InstantiateAsync(address, points[p]);
-            handle.WaitForCompletion();
-            var enemy = handle.Result ?? throw new InvalidOperationException($"'{address}' did not build");
-            enemy.GetComponent<NPCHandler>()?.LoadNPCData(NPCType.Npc1, NPCSkillScore.score1, new AssetReference(address));
-            enemy.GetComponent<AIController>()?.StartAI();
+            if (enemy.GetComponent<Health>() is { isDead: true }) down++;
+            else if (enemy.GetComponent<AIController>()?.CurrentTarget is not null) hunting++;
         }
-        foreach (var health in world.FindObjects<Health>()) health.isImmortal = true;
-        Run(10);
-        int fighting = world.FindAllWithTag(KitTags.Enemy).Count;
-        if (fighting < Enemies) throw new InvalidOperationException($"only {fighting} enemies on the floor");
+        return (hunting, down, ProjectilePool.Of(host.World).All.Count);
     }
 
-    void Run(double seconds)
-    {
-        for (int i = 0; i < seconds * 60; i++) loop.Frame(1.0 / 60.0);
-    }
+    [IterationCleanup]
+    public void Cleanup() => host.Dispose();
 
-    [GlobalCleanup]
-    public void Cleanup() => loop.Dispose();
-
-    [Benchmark]
-    public void FightingFrame() => loop.Frame(1.0 / 60.0);
+    [Benchmark(OperationsPerInvoke = TimedFrames)]
+    public void FightingFrame() => bot.PlayUntil(timed, 2);
 }

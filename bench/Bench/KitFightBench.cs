@@ -10,21 +10,27 @@ using TowerSweep.Kit.Weapons;
 namespace TowerSweep.Bench;
 
 /// <summary>
-/// One frame of the kit playground with 24 armed AI characters fighting (12 enemies against the companion
-/// and 11 allies), tough enough to keep fighting, plus four fallen ragdolls: AI, motors, shots, hit
-/// reactions and bodies. Warmed up first, so the projectile pool has grown to its working size.
+/// One frame of the kit playground with armed AI characters fighting (<see cref="Size"/>: enemies against the companion
+/// and its allies), tough enough to keep fighting, plus four fallen ragdolls: AI, motors, shots,
+/// hit reactions and bodies. Warmed up first, so the projectile pool has grown to its working size.
 /// </summary>
 [MemoryDiagnoser]
 public class KitFightBench
 {
     World world = null!;
 
+    /// <summary>Enemies against the companion and its allies: the sizes the fight has to scale to.</summary>
+    [ParamsSource(nameof(Sizes))]
+    public (int Enemies, int Allies) Size { get; set; } = (12, 11);
+
+    public static IEnumerable<(int Enemies, int Allies)> Sizes => [(12, 11), (48, 11), (96, 11), (192, 11), (96, 95)];
+
     [GlobalSetup]
     public void Setup()
     {
         ClassState.Reset(typeof(World).Assembly, typeof(KitInfo).Assembly);
         KitInfo.Register();
-        world = new World([new KitPlayground(enemies: 12, allies: 11) { Toughness = 1_000_000 }]);
+        world = new World([new KitPlayground(Size.Enemies, Size.Allies) { Toughness = 1_000_000 }]);
         AudioSystem.Of(world).Backend = new SilentBackend();
         world.LoadNow(0);
         for (int i = 0; i < 4; i++)

@@ -23,6 +23,8 @@ public static class CommandLine
           --verbose            print the debug log to standard error
           --offline            pretend the network cannot be reached
           --notch              pretend the screen has a notch (a narrower safe area)
+          --ads PROFILE        how adverts behave: normal (default), none (nothing fills), flaky (random failures)
+          --no-network-check   play offline: never pause for a lost network
           --test-scene NAME    run a built-in scene instead of the game ({string.Join(", ", BuiltInScenes.Names)})
           --bench-frames N     time N frames of the benchmark scene against raw drawing and print the figures
           --help               print this and exit
@@ -74,15 +76,17 @@ public static class CommandLine
                 case "--help" or "-h": return CommandLineResult.Help;
                 case "--data-dir": o = o with { DataDir = Value() }; break;
                 case "--scene": o = o with { Scene = Number(0, sceneCount - 1) }; sceneGiven = true; break;
-                case "--width": o = o with { Width = Number(320, 16384) }; break;
-                case "--height": o = o with { Height = Number(200, 16384) }; break;
-                case "--fullscreen": o = o with { Fullscreen = Flag() }; break;
+                case "--width": o = o with { Width = Number(320, 16384), DisplayGiven = true }; break;
+                case "--height": o = o with { Height = Number(200, 16384), DisplayGiven = true }; break;
+                case "--fullscreen": o = o with { Fullscreen = Flag(), DisplayGiven = true }; break;
                 case "--frames": o = o with { Frames = Number(1, int.MaxValue) }; break;
                 case "--screenshot": o = o with { ScreenshotPath = Value() }; break;
                 case "--headless": o = o with { Headless = Flag() }; break;
                 case "--verbose": o = o with { Verbose = Flag() }; break;
                 case "--offline": o = o with { Offline = Flag() }; break;
                 case "--notch": o = o with { Notch = Flag() }; break;
+                case "--ads": o = o with { Ads = Value() }; break;
+                case "--no-network-check": o = o with { NoNetworkCheck = Flag() }; break;
                 case "--test-scene": o = o with { TestScene = Value() }; break;
                 case "--bench-frames": o = o with { BenchFrames = Number(1, 1_000_000) }; break;
                 default:
@@ -96,6 +100,7 @@ public static class CommandLine
     static CommandLineResult Check(DesktopOptions o, bool sceneGiven)
     {
         if (o.DataDir is "") return CommandLineResult.Refuse("--data-dir needs a folder");
+        if (o.Ads is not ("normal" or "none" or "flaky")) return CommandLineResult.Refuse($"--ads takes normal, none or flaky, not '{o.Ads}'");
         if (o.ScreenshotPath is "") return CommandLineResult.Refuse("--screenshot needs a file name");
         if (o.TestScene is { } name && !BuiltInScenes.Has(name))
             return CommandLineResult.Refuse($"--test-scene: no built-in scene '{name}' (there are {string.Join(", ", BuiltInScenes.Names)})");

@@ -11,6 +11,10 @@ public sealed record DesktopOptions
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
+    /// <summary>The size or full screen came from the command line, so the saved display settings wait.</summary>
+    public bool DisplayGiven { get; init; }
+    /// <summary>The player plays offline: the network is never watched.</summary>
+    public bool NoNetworkCheck { get; init; }
     /// <summary>Quit after this many frames; null runs until the player or the game quits.</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -18,6 +22,8 @@ public sealed record DesktopOptions
     public bool Verbose { get; init; }
     public bool Offline { get; init; }
     public bool Notch { get; init; }
+    /// <summary>The local advert network's profile: normal, none or flaky.</summary>
+    public string Ads { get; init; } = "normal";
     /// <summary>A built-in scene to run instead of the game's build list (see <see cref="Scenes.BuiltInScenes"/>).</summary>
     public string? TestScene { get; init; }
     public int? BenchFrames { get; init; }

@@ -1,4 +1,5 @@
 using TowerSweep.Engine.Device;
+using TowerSweep.Game.Flow;
 
 namespace TowerSweep.Desktop;
 
@@ -23,6 +24,7 @@ public sealed record DeviceSimulation(bool Notch, bool Offline)
     {
         if (!Notch) return;
         Screen.SafeArea = NotchedSafeArea(Screen.Width, Screen.Height);
+        NotchDevice.RaiseAdCloseSetNotch();
     }
 
     public static ScreenRect NotchedSafeArea(int width, int height)

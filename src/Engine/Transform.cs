@@ -1,3 +1,5 @@
+using TowerSweep.Engine.Physics;
+
 namespace TowerSweep.Engine;
 
 /// <summary>
@@ -13,6 +15,7 @@ public sealed class Transform
     Matrix4x4 world = Matrix4x4.Identity;
     Quaternion worldRotation = Quaternion.Identity;
     bool dirty = true;
+    Collider? colliders;
 
     internal Transform(GameObject owner) { gameObject = owner; }
 
@@ -199,6 +202,26 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>Tells the collider each time this placement may have changed, so the physics index can follow it.</summary>
+    internal void Watch(Collider c)
+    {
+        c.nextOnTransform = colliders;
+        colliders = c;
+    }
+
+    internal void Unwatch(Collider c)
+    {
+        if (ReferenceEquals(colliders, c)) colliders = c.nextOnTransform;
+        else
+            for (var p = colliders; p is not null; p = p.nextOnTransform)
+                if (ReferenceEquals(p.nextOnTransform, c))
+                {
+                    p.nextOnTransform = c.nextOnTransform;
+                    break;
+                }
+        c.nextOnTransform = null;
+    }
+
     internal void AttachAtCreation(Transform newParent)
     {
         parent = newParent;
@@ -217,6 +240,7 @@ public sealed class Transform
         if (dirty) return;
         dirty = true;
         Version++;
+        for (var c = colliders; c is not null; c = c.nextOnTransform) c.TransformMoved();
         foreach (var c in children) c.MarkDirty();
     }
 

@@ -20,6 +20,8 @@ public class CommandLineTests
     [InlineData("--verbose", nameof(DesktopOptions.Verbose), "True")]
     [InlineData("--offline", nameof(DesktopOptions.Offline), "True")]
     [InlineData("--notch", nameof(DesktopOptions.Notch), "True")]
+    [InlineData("--ads flaky", nameof(DesktopOptions.Ads), "flaky")]
+    [InlineData("--verbose", nameof(DesktopOptions.Ads), "normal")]
     [InlineData("--test-scene mirror", nameof(DesktopOptions.TestScene), "mirror")]
     [InlineData("--bench-frames 300", nameof(DesktopOptions.BenchFrames), "300")]
     [InlineData("--width 800 --width 1024", nameof(DesktopOptions.Width), "1024")]
@@ -60,6 +62,7 @@ public class CommandLineTests
     [InlineData("--fullscreen=yes", "takes no value")]
     [InlineData("--headless --screenshot a.png", "needs a window")]
     [InlineData("--test-scene castle", "no built-in scene 'castle'")]
+    [InlineData("--ads sometimes", "--ads takes normal, none or flaky, not 'sometimes'")]
     [InlineData("--scene 1 --test-scene mirror", "cannot be used together")]
     [InlineData("--bench-frames 10 --headless", "--bench-frames")]
     public void Refuses_bad_lines_with_the_reason(string line, string reason)

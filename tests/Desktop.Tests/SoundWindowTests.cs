@@ -45,4 +45,24 @@ public class SoundWindowTests
         Assert.True(peakDb <= -1.0, $"the fight peaks at {peakDb:0.00} dBFS");
         Assert.True(peakDb > -4.0 && rms > 0.03, $"the fight is barely heard: peak {peakDb:0.00} dBFS, RMS {rms}");
     }
+
+    [SoundFact]
+    public void The_effects_volume_from_the_settings_is_heard_in_the_output()
+    {
+        double Heard(int effectsVolume)
+        {
+            using var sink = new NullSink();
+            using var data = new TempFolder();
+            File.WriteAllText(data.File("settings.json"), $"{{ \"effectsVolume\": {effectsVolume}, \"muteWhenUnfocused\": false }}");
+            sink.StartRecording();
+            using var game = GameProcess.Start(sink.Environment, true, "--test-scene", BuiltInScenes.Sound, "--data-dir", data.Path, "--frames", "120");
+            var (code, _, stderr) = game.WaitForExit();
+            Thread.Sleep(300);
+            Assert.True(code == 0, $"exit {code}: {stderr}");
+            return sink.StopRecording().rms;
+        }
+        double full = Heard(100), quiet = Heard(30), none = Heard(0);
+        Assert.True(quiet < full * 0.5 && quiet > full * 0.1, $"RMS {quiet} at 30 against {full} at 100");
+        Assert.True(none < 0.001, $"RMS {none} with the effects at 0");
+    }
 }

@@ -39,9 +39,19 @@ internal sealed class Mixer : IAudioBackend
     int nextId;
     long starts;
     float duck = 1f;
+    // The player's volumes, written from the game's thread and read by the sound thread a block at a time.
+    volatile float musicVolume = 1f;
+    volatile float effectsVolume = 1f;
     Exception? failure;
 
     public Limiter Limiter => limiter;
+
+    /// <summary>The player's volumes as shares of full (0 to 1); the master multiplies the other two.</summary>
+    public void SetVolumes(float master, float music, float effects)
+    {
+        musicVolume = Math.Clamp(master * music, 0f, 1f);
+        effectsVolume = Math.Clamp(master * effects, 0f, 1f);
+    }
 
     public int Start(in VoiceStart voice)
     {
@@ -163,11 +173,12 @@ internal sealed class Mixer : IAudioBackend
         float seconds = duckTarget < duck ? DuckAttackSeconds : DuckReleaseSeconds;
         float next = duck + (duckTarget - duck) * (1f - MathF.Exp(-frames / (seconds * SampleRate)));
         float duckStep = (next - duck) / frames;
+        float musicShare = musicVolume, effectsLevel = EffectsGain * effectsVolume;
         for (int f = 0; f < frames; f++)
         {
-            float musicLevel = MusicGain * (duck + duckStep * f);
-            output[2 * f] = musicBus[2 * f] * musicLevel + effectsBus[2 * f] * EffectsGain;
-            output[2 * f + 1] = musicBus[2 * f + 1] * musicLevel + effectsBus[2 * f + 1] * EffectsGain;
+            float musicLevel = MusicGain * musicShare * (duck + duckStep * f);
+            output[2 * f] = musicBus[2 * f] * musicLevel + effectsBus[2 * f] * effectsLevel;
+            output[2 * f + 1] = musicBus[2 * f + 1] * musicLevel + effectsBus[2 * f + 1] * effectsLevel;
         }
         duck = next;
         limiter.Process(output);

@@ -11,9 +11,9 @@ using TowerSweep.Game.Hosting;
 namespace TowerSweep.Desktop.Bench;
 
 /// <summary>
-/// Times frames of the benchmark scene in an unpaced window: CPU time of update plus draw submission (3D
-/// and interface), managed allocations, then the raw loop over the last frame's meshes and interface, and
-/// prints both.
+/// Times the first load of a real floor (<see cref="FloorLoadBenchmark"/>), then frames of the benchmark scene
+/// in an unpaced window: CPU time of update plus draw submission (3D and interface), managed allocations, then
+/// the raw loop over the last frame's meshes and interface, and prints both.
 /// </summary>
 internal static class FrameBenchmark
 {
@@ -27,6 +27,7 @@ internal static class FrameBenchmark
             Console.Error.WriteLine("towersweep: the benchmark needs a window and none could be opened (is there a display?)");
             return 1;
         }
+        FloorLoadBenchmark.Run(window, log);
         var loop = GameLoop.Boot(new GameLoopOptions { Scenes = [new BenchmarkScene()], LogSink = log, AfterReset = SpriteAtlas.RegisterSizes });
         window.SyncScreenSize();
         var painter = new WindowRenderer(loop.World, new PressedButtons());

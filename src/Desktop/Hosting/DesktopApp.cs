@@ -32,6 +32,7 @@ public static class DesktopApp
             AudioBackend = sound?.Mixer,
             AfterReset = SpriteAtlas.RegisterSizes,
             Network = device.Network,
+            AdsProfile = options.Ads,
         };
         if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames);
 

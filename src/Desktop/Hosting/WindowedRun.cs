@@ -1,9 +1,11 @@
+using System.Diagnostics;
+using TowerSweep.Desktop.Audio;
 using TowerSweep.Desktop.Input;
-using TowerSweep.Engine;
 using TowerSweep.Desktop.Rendering;
 using TowerSweep.Desktop.Ui;
-using Debug = TowerSweep.Engine.Debug;
+using TowerSweep.Engine;
 using TowerSweep.Game.Hosting;
+using Debug = TowerSweep.Engine.Debug;
 
 namespace TowerSweep.Desktop.Hosting;
 
@@ -43,6 +45,9 @@ internal static class WindowedRun
         var renderer = new WindowRenderer(loop.World, pressed);
         var input = new InputReader(loop.World, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
+        var focus = new FocusRing(loop.World);
+        var frameTimes = new FrameTimeOverlay(loop.World);
+        using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
 
@@ -57,14 +62,18 @@ internal static class WindowedRun
             double dt = Math.Min(now - previous, MaxFrameSeconds);
             previous = now;
 
+            settings.Frame();
             input.Read();
             window.BeginFrame();
             loop.Frame(dt);
+            focus.Draw();
+            frameTimes.Frame(dt);
             notices.Draw();
             frame++;
             bool last = frame >= options.Frames;
             if (last && screenshot is not null) shot = ScreenshotWriter.Save(screenshot);
             window.EndFrame();
+            if (frame == 1) Debug.Log($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
             if (window.ScreenshotKeyPressed) ScreenshotWriter.KeepBuiltInCapture(dataFolder, captures++);
             if (last) break;
         }

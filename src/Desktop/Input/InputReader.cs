@@ -4,15 +4,17 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Settings;
 
 namespace TowerSweep.Desktop.Input;
 
 /// <summary>
 /// Reads the mouse, fingers and keys once a frame, before the world's frame, and hands them to the game:
 /// the left button acts as a finger (pointer 0) and fingers as pointers 1 and up, both as UI pointer
-/// events; W A S D and the arrows write the movement axes; holding the right button, or dragging from an
-/// empty spot of the screen's right half, turns the camera through the look axes; the wheel and the number
-/// keys write their axes; Escape asks to go back and the window losing focus asks for a pause.
+/// events; the movement keys (W A S D unless rebound) and the arrows write the movement axes; holding the
+/// right button, or dragging from an empty spot of the screen's right half, turns the camera through the
+/// look axes; the wheel, the number keys and the previous- and next-gun keys (Q, E) write their axes; the
+/// pause key (Escape) asks to go back and the window losing focus asks for a pause.
 /// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
 /// joystick writing them meanwhile keeps its say.
 /// </summary>
@@ -38,6 +40,9 @@ internal sealed class InputReader : IPointerSink, IDisposable
     readonly AxisWriter lookY = new(InputAxes.MouseY);
     readonly AxisWriter wheel = new(InputAxes.MouseScrollWheel);
     readonly AxisWriter numberKey = new(InputAxes.NumberKey);
+    readonly AxisWriter gunStep = new(InputAxes.GunStep);
+    readonly BoundKeys keys = new();
+    readonly PadInput pad = new();
 
     public InputReader(World world, PressedButtons pressed)
     {
@@ -55,21 +60,27 @@ internal sealed class InputReader : IPointerSink, IDisposable
         ReadRequests();
         float turned = Raylib.GetMouseWheelMove();
         wheel.Write(turned != 0f, turned);
+        pad.Apply(PadState.ReadFirstPad(), Raylib.GetFrameTime());
     }
 
     // The key queue keeps a tap whose press and release fell within one frame, which the key state misses.
     void ReadRequests()
     {
-        bool help = Raylib.IsKeyDown(KeyboardKey.F1);
-        int number = 0;
+        bool help = keys.Held(KeyAction.Help);
+        int number = 0, step = 0;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            if (key == (int)KeyboardKey.Escape) InputEvents.RequestBack();
-            else if (key == (int)KeyboardKey.F1) help = true;
+            if (BoundKeys.Capture(key)) continue;
+            if (keys.Is(key, KeyAction.Pause)) InputEvents.RequestBack();
+            else if (keys.Is(key, KeyAction.Help)) help = true;
+            else if (keys.Is(key, KeyAction.PreviousGun)) step = -1;
+            else if (keys.Is(key, KeyAction.NextGun)) step = 1;
             else if (key >= (int)KeyboardKey.One && key <= (int)KeyboardKey.Nine) number = key - (int)KeyboardKey.Zero;
         }
         VirtualInput.SetAxis(InputAxes.Help, help ? 1f : 0f);
         numberKey.Write(number != 0, number);
+        gunStep.Write(step != 0, step);
+        VirtualInput.SetAxis(InputAxes.Reload, keys.Held(KeyAction.Reload) ? 1f : 0f);
         bool focused = Raylib.IsWindowFocused();
         if (hadFocus && !focused) InputEvents.RequestPause();
         hadFocus = focused;
@@ -101,10 +112,10 @@ internal sealed class InputReader : IPointerSink, IDisposable
 
     void ReadMovementKeys()
     {
-        float x = Key(KeyboardKey.D, KeyboardKey.Right) - Key(KeyboardKey.A, KeyboardKey.Left);
-        float y = Key(KeyboardKey.W, KeyboardKey.Up) - Key(KeyboardKey.S, KeyboardKey.Down);
-        bool any = Held(KeyboardKey.D, KeyboardKey.Right) || Held(KeyboardKey.A, KeyboardKey.Left)
-            || Held(KeyboardKey.W, KeyboardKey.Up) || Held(KeyboardKey.S, KeyboardKey.Down);
+        float x = Key(keys[KeyAction.MoveRight], KeyboardKey.Right) - Key(keys[KeyAction.MoveLeft], KeyboardKey.Left);
+        float y = Key(keys[KeyAction.MoveForward], KeyboardKey.Up) - Key(keys[KeyAction.MoveBack], KeyboardKey.Down);
+        bool any = Held(keys[KeyAction.MoveRight], KeyboardKey.Right) || Held(keys[KeyAction.MoveLeft], KeyboardKey.Left)
+            || Held(keys[KeyAction.MoveForward], KeyboardKey.Up) || Held(keys[KeyAction.MoveBack], KeyboardKey.Down);
         horizontal.Write(any, x);
         vertical.Write(any, y);
     }
@@ -148,7 +159,11 @@ internal sealed class InputReader : IPointerSink, IDisposable
         lastAt[pointer] = at;
     }
 
-    public void Dispose() => rawButtons?.Dispose();
+    public void Dispose()
+    {
+        rawButtons?.Dispose();
+        keys.Dispose();
+    }
 
     static float Key(KeyboardKey a, KeyboardKey b) => Held(a, b) ? 1f : 0f;
 

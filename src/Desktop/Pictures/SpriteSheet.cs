@@ -30,6 +30,21 @@ public sealed class SpriteSheet
 
     public static SpriteSheet Paint() => Paint(SpriteCatalog.All);
 
+    /// <summary>A sheet painted before, read back with its regions.</summary>
+    public static SpriteSheet From(byte[] pixels, int height, IReadOnlyDictionary<string, Region> regions)
+    {
+        if (pixels.Length != Width * height * 4) throw new ArgumentException("the pixels do not fill the sheet");
+        if (!regions.ContainsKey(Missing)) throw new ArgumentException("the sheet has no placeholder");
+        var sheet = new SpriteSheet(pixels, height);
+        foreach (var (name, r) in regions)
+        {
+            if (r.X < 0 || r.Y < 0 || r.Width <= 0 || r.Height <= 0 || r.X + r.Width > Width || r.Y + r.Height > height)
+                throw new ArgumentException($"picture '{name}' lies outside the sheet");
+            sheet.regions[name] = r;
+        }
+        return sheet;
+    }
+
     public static SpriteSheet Paint(IReadOnlyList<SpriteCatalog.Entry> entries)
     {
         var order = entries.OrderByDescending(e => e.Height).ThenBy(e => e.Name, StringComparer.Ordinal).ToList();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Ui;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
 using Debug = TowerSweep.Engine.Debug;
 
 namespace TowerSweep.Desktop.Rendering;
@@ -19,9 +20,9 @@ internal sealed class WindowRenderer : IDisposable
         // The view test hooks the draw stage when the registry is made (by the 3D renderer), so it runs first.
         Scene = new Renderer3D(world);
         long start = Stopwatch.GetTimestamp();
-        var sheet = SpriteSheet.Paint();
+        var sheet = SpriteSheetCache.Load(Application.PersistentDataPath);
         Atlas = new SpriteAtlas(sheet);
-        Debug.Log($"sprites: {sheet.Regions.Count} pictures painted into a {SpriteSheet.Width}x{sheet.Height} atlas in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms");
+        Debug.Log($"sprites: {sheet.Regions.Count} pictures in a {SpriteSheet.Width}x{sheet.Height} atlas, ready in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms");
         Fonts = new FontBook(FontBook.DefaultFile);
         var texts = new TextPainter(Fonts);
         numbers = new DamageNumberPainter(world, texts);

@@ -14,8 +14,9 @@ public static class BuiltInScenes
     public const string Cutscene = "cutscene";
     public const string Sound = "sound";
     public const string Kit = "kit";
+    public const string Scan = "scan";
 
-    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites, Effects, Cutscene, Sound, Kit];
+    public static IReadOnlyList<string> Names { get; } = [Primitives, Mirror, Benchmark, Ui, Sprites, Effects, Cutscene, Sound, Kit, Scan];
 
     public static bool Has(string name) => Names.Contains(name);
 
@@ -30,6 +31,7 @@ public static class BuiltInScenes
         Cutscene => new CutsceneScene(),
         Sound => new SoundScene(),
         Kit => new TowerSweep.Kit.Playground.KitPlayground(),
+        Scan => new ScanScene(),
         _ => throw new ArgumentException($"no built-in scene '{name}'", nameof(name)),
     };
 }

@@ -18,6 +18,6 @@ internal readonly record struct TextBox(Vector2 TopLeft, Vector2 Size, float EmP
         return new TextBox(
             space.ToWindow(new Vector2(r.xMin, r.yMax)),
             new Vector2(r.width, r.height) * space.Scale,
-            text.fontSize * space.Scale * drawnScale);
+            text.fontSize * space.Scale * drawnScale * TextScale.Factor);
     }
 }

@@ -10,6 +10,7 @@ public sealed class AudioSystem
     readonly Stack<Voice> pool = new();
     IAudioBackend backend = new RecordingAudioBackend();
     AudioConfiguration configuration = AudioConfiguration.Default;
+    bool paused;
 
     AudioSystem(World world) => world.AddStage(FrameStage.Draw, Update);
 
@@ -38,6 +39,18 @@ public sealed class AudioSystem
 
     public AudioConfiguration Configuration => configuration;
 
+    /// <summary>Holds every voice still, as a full-screen advert does; voices started meanwhile start held.</summary>
+    public bool Paused
+    {
+        get => paused;
+        set
+        {
+            if (paused == value) return;
+            paused = value;
+            foreach (var v in voices) backend.SetPaused(v.id, value || v.paused);
+        }
+    }
+
     /// <summary>Voices sounding or paused right now, one-shots included.</summary>
     public int VoiceCount => voices.Count;
 
@@ -64,6 +77,7 @@ public sealed class AudioSystem
         v.oneShot = oneShot;
         v.Begin(Now, source.pitch);
         v.id = backend.Start(Describe(v));
+        if (paused) backend.SetPaused(v.id, true);
         voices.Add(v);
         return v;
     }

@@ -9,6 +9,8 @@ public sealed class CharacterController : Collider
 {
     const int MaxSubSteps = 16;
     const int PushPasses = 4;
+    // How far a push may carry the capsule before the colliders near it are gathered again.
+    const float ReachMargin = 0.5f;
 
     Vector3 centerValue = new(0f, 1f, 0f);
     float radiusValue = 0.5f;
@@ -99,7 +101,8 @@ public sealed class CharacterController : Collider
         float skin = MathF.Max(0f, skinWidth);
         var offset = pos - start;
         var probe = WorldShape.Rounded(startShape.A + offset, startShape.B + offset, startShape.Radius + skin);
-        var colliders = physics!.colliders;
+        var near = physics!.broad;
+        near.Sync();
         for (int pass = 0; pass < PushPasses; pass++)
         {
             var before = pos;
@@ -109,12 +112,12 @@ public sealed class CharacterController : Collider
                 flags |= CollisionFlags.Below;
                 if (foot < physics.GroundHeight) Shift(ref pos, ref probe, new Vector3(0f, physics.GroundHeight - foot, 0f));
             }
-            for (int i = 0; i < colliders.Count; i++)
+            near.Near(probe.Bounds, ReachMargin);
+            for (int i = 0; i < near.Count; i++)
             {
-                var c = colliders[i];
-                if (c.isTrigger || ReferenceEquals(c.group, group) || c.body is { isKinematic: false }) continue;
-                c.Refresh();
-                if (!probe.Bounds.Intersects(c.shape.Bounds) || !ContactTests.Contact(probe, c.shape, out var n, out float depth)) continue;
+                var c = near[i];
+                if (c.isTrigger || !probe.Bounds.Intersects(c.shape.Bounds) || ReferenceEquals(c.group, group) || c.body is { isKinematic: false }) continue;
+                if (!ContactTests.Contact(probe, c.shape, out var n, out float depth)) continue;
                 depth -= skin;
                 var side = n.Y >= groundCos ? CollisionFlags.Below : n.Y <= -groundCos ? CollisionFlags.Above : CollisionFlags.Sides;
                 flags |= side;
@@ -124,6 +127,12 @@ public sealed class CharacterController : Collider
                 if (side == CollisionFlags.Sides && ledge > 0f && ledge <= stepOffset) Shift(ref pos, ref probe, new Vector3(0f, ledge, 0f));
                 else if (side == CollisionFlags.Below) Shift(ref pos, ref probe, new Vector3(0f, depth / n.Y, 0f));
                 else Shift(ref pos, ref probe, n * depth);
+                // Pushed past what was gathered: gather again for the colliders still to come.
+                if (!near.Covers(probe.Bounds))
+                {
+                    near.Near(probe.Bounds, ReachMargin, c.slot);
+                    i = -1;
+                }
             }
             if (pos == before) break;
         }

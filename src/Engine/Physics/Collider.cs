@@ -16,6 +16,9 @@ public abstract class Collider : Component
     /// <summary>The topmost object above (or at) this one carrying a body or a character controller; null when static.</summary>
     internal GameObject? group;
     internal PhysicsWorld? physics;
+    internal GridEntry grid;
+    /// <summary>The next collider on the same transform, which tells them all when it moves.</summary>
+    internal Collider? nextOnTransform;
     Transform? tf;
     Transform? seenParent;
     int seenVersion = -1;
@@ -56,7 +59,13 @@ public abstract class Collider : Component
     internal abstract WorldShape Place(in Matrix4x4 placement);
 
     /// <summary>Call when a shape setting changes.</summary>
-    protected void ShapeChanged() => shapeDirty = true;
+    protected void ShapeChanged()
+    {
+        shapeDirty = true;
+        if (slot >= 0) physics?.broad.MayHaveMoved(this);
+    }
+
+    internal void TransformMoved() => physics?.broad.MayHaveMoved(this);
 
     /// <summary>Rebuilds the world shape when the transform or a setting changed since the last look.</summary>
     internal void Refresh()
@@ -66,6 +75,7 @@ public abstract class Collider : Component
         shapeDirty = false;
         seenVersion = t.Version;
         shape = Place(t.LocalToWorld);
+        physics?.broad.ShapeMoved(this);
         if (!ReferenceEquals(t.parent, seenParent))
         {
             seenParent = t.parent;

@@ -6,11 +6,13 @@ internal static class ContactSolver
     const int Passes = 2;
     const float Friction = 0.4f;
     const float ContactSpinDamping = 4f;
+    // How far a push may carry the body before the colliders near it are gathered again.
+    const float ReachMargin = 0.25f;
 
     public static void Resolve(PhysicsWorld physics, Rigidbody body, float dt)
     {
         float spinDamping = MathF.Max(0f, 1f - ContactSpinDamping * dt);
-        var solids = physics.solids;
+        var near = physics.broad;
         for (int pass = 0; pass < Passes; pass++)
         {
             bool touched = false;
@@ -28,16 +30,23 @@ internal static class ContactSolver
                         touched = true;
                     }
                 }
-                for (int j = 0; j < solids.Count; j++)
+                near.Near(own.shape.Bounds, ReachMargin);
+                for (int j = 0; j < near.Count; j++)
                 {
-                    var other = solids[j];
-                    if (ReferenceEquals(other.group, own.group) || other.slot < 0) continue;
+                    var other = near[j];
+                    if (other.isTrigger || ReferenceEquals(other.group, own.group)) continue;
                     if (!own.shape.Bounds.Intersects(other.shape.Bounds)) continue;
                     if (!ContactTests.Contact(own.shape, other.shape, out var normal, out float depth)) continue;
                     float share = other.body is { Simulated: true } ? 0.5f : 1f;
                     body.Push(normal * (depth * share));
                     body.Touch(normal, Friction, spinDamping);
                     touched = true;
+                    // Pushed past what was gathered: gather again for the colliders still to come.
+                    if (!near.Covers(own.shape.Bounds))
+                    {
+                        near.Near(own.shape.Bounds, ReachMargin, other.slot);
+                        j = -1;
+                    }
                 }
             }
             if (!touched) break;

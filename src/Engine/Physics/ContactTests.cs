@@ -34,9 +34,30 @@ internal static class ContactTests
 
     static bool RoundedBox(in WorldShape a, in WorldShape box, out Vector3 normal, out float depth)
     {
+        if (Apart(a, box))
+        {
+            normal = default;
+            depth = 0f;
+            return false;
+        }
         var p = DeepestPoint(a.A, a.B, box);
         depth = a.Radius - box.BoxDistance(p, out normal);
         return depth > 0f;
+    }
+
+    /// <summary>
+    /// Whether the rounded shape lies clear of the box along one of the box's axes, with room to spare, so
+    /// the search below would find no contact either; most near misses in a crowd end here.
+    /// </summary>
+    static bool Apart(in WorldShape a, in WorldShape box)
+    {
+        const float Spare = 1e-3f;
+        var la = box.ToLocal(a.A);
+        var lb = box.ToLocal(a.B);
+        var reach = box.Half + new Vector3(a.Radius + Spare);
+        var low = Vector3.Min(la, lb);
+        var high = Vector3.Max(la, lb);
+        return low.X > reach.X || low.Y > reach.Y || low.Z > reach.Z || high.X < -reach.X || high.Y < -reach.Y || high.Z < -reach.Z;
     }
 
     /// <summary>The point of segment a..b nearest the box (deepest inside it); signed distance is convex along the segment.</summary>

@@ -33,15 +33,15 @@ public static class PhysicsQuery
         var physics = PhysicsWorld.Current;
         if (physics is null || results.Length == 0 || !TryDirection(direction, out var dir) || !(maxDistance >= 0f)) return 0;
         var inverse = Inverse(dir);
-        var colliders = physics.colliders;
+        var near = physics.broad;
+        near.Sync();
+        near.Along(origin, dir, maxDistance, 0f);
         int count = 0;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < near.Count; i++)
         {
-            var c = colliders[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
-            c.Refresh();
+            var c = near[i];
             float limit = count == results.Length ? results[count - 1].distance : maxDistance;
-            if (!c.shape.Bounds.HitByRay(origin, inverse, limit)) continue;
+            if (!c.shape.Bounds.HitByRay(origin, inverse, limit) || !Accepts(c, layerMask, includeTriggers)) continue;
             if (!RayTests.Cast(c.shape, origin, dir, limit, 0f, out float t, out var normal)) continue;
             int at = count < results.Length ? count++ : count - 1;
             while (at > 0 && results[at - 1].distance > t)
@@ -61,14 +61,14 @@ public static class PhysicsQuery
         var physics = PhysicsWorld.Current;
         if (physics is null || results.Length == 0 || !(radius >= 0f)) return 0;
         var probe = WorldShape.Rounded(center, center, radius);
-        var colliders = physics.colliders;
+        var near = physics.broad;
+        near.Sync();
+        near.Near(probe.Bounds, 0f);
         int count = 0;
-        for (int i = 0; i < colliders.Count && count < results.Length; i++)
+        for (int i = 0; i < near.Count && count < results.Length; i++)
         {
-            var c = colliders[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
-            c.Refresh();
-            if (c.shape.Bounds.Intersects(probe.Bounds) && ContactTests.Overlaps(probe, c.shape)) results[count++] = c;
+            var c = near[i];
+            if (c.shape.Bounds.Intersects(probe.Bounds) && Accepts(c, layerMask, includeTriggers) && ContactTests.Overlaps(probe, c.shape)) results[count++] = c;
         }
         return count;
     }
@@ -80,17 +80,17 @@ public static class PhysicsQuery
         var physics = PhysicsWorld.Current;
         if (physics is null || !TryDirection(direction, out var dir) || !(maxDistance >= 0f)) return false;
         var inverse = Inverse(dir);
-        var colliders = physics.colliders;
+        var near = physics.broad;
+        near.Sync();
+        near.Along(origin, dir, maxDistance, radius);
         float best = maxDistance;
         Collider? found = null;
         var foundNormal = Vector3.Zero;
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < near.Count; i++)
         {
-            var c = colliders[i];
-            if (!Accepts(c, layerMask, includeTriggers) || (staticOnly && c.Moves)) continue;
-            c.Refresh();
+            var c = near[i];
             var box = radius > 0f ? c.shape.Bounds.Expanded(radius) : c.shape.Bounds;
-            if (!box.HitByRay(origin, inverse, best)) continue;
+            if (!box.HitByRay(origin, inverse, best) || !Accepts(c, layerMask, includeTriggers) || (staticOnly && c.Moves)) continue;
             if (!RayTests.Cast(c.shape, origin, dir, best, radius, out float t, out var normal)) continue;
             best = t;
             found = c;

@@ -12,14 +12,14 @@ public sealed class PhysicsWorld
     internal readonly List<Rigidbody> bodies = new();
     /// <summary>Colliders that move (on a body or under a character controller), rebuilt each step.</summary>
     internal readonly List<Collider> movers = new();
-    /// <summary>Non-trigger colliders, rebuilt each step.</summary>
-    internal readonly List<Collider> solids = new();
+    internal readonly BroadPhase broad;
     int nextId;
     bool bodyOrderDirty;
 
     PhysicsWorld(World world)
     {
         triggers = new TriggerTracker(world);
+        broad = new BroadPhase(colliders);
         world.AddStage(FrameStage.Physics, RunFixedStep);
     }
 
@@ -51,13 +51,8 @@ public sealed class PhysicsWorld
             pendingAttach.Clear();
         }
         movers.Clear();
-        solids.Clear();
         for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c.Moves) movers.Add(c);
-            if (!c.isTrigger) solids.Add(c);
-        }
+            if (colliders[i].Moves) movers.Add(colliders[i]);
         StepBodies(dt);
         triggers.Update(this);
     }
@@ -105,6 +100,8 @@ public sealed class PhysicsWorld
         c.slot = colliders.Count;
         colliders.Add(c);
         c.Refresh();
+        broad.Add(c);
+        c.Tf.Watch(c);
         Resolve(c);
         if (c is CharacterController) ResolveUnder(c.transform);
     }
@@ -118,6 +115,8 @@ public sealed class PhysicsWorld
         moved.slot = c.slot;
         colliders.RemoveAt(last);
         c.slot = -1;
+        broad.Remove(c);
+        c.Tf.Unwatch(c);
         c.body?.colliders.Remove(c);
         c.body = null;
         c.group = null;

@@ -1,33 +1,144 @@
+using System.Collections;
+using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
+using TowerSweep.Game.Combat;
 using TowerSweep.Game.Core;
+using TowerSweep.Game.Flow;
+using TowerSweep.Engine.Routines;
 
 namespace TowerSweep.Game.Ads;
 
 /// <summary>
-/// The ad orchestrator as the screens see it: they ask for adverts, read whether a rewarded one is
-/// ready, and grant their own reward when <see cref="onRewardGiven"/> is raised. How adverts are paced
-/// and shown belongs to the concrete orchestrator; scenes without one simply show no adverts.
+/// The ad orchestrator: paces interstitials (a countdown and the screens' natural breaks), shows rewarded
+/// adverts or a loading panel while none is ready, and raises <see cref="onRewardGiven"/> once a rewarded
+/// advert is both earned and closed. It lives on the adapter's surviving object, so it hears the adapter
+/// in every scene.
 /// </summary>
-public abstract class AdsRespnseHandle : Singleton<AdsRespnseHandle>
+public partial class AdsRespnseHandle : Singleton<AdsRespnseHandle>
 {
+    public const string LoadingText = "Ad is loading...";
+    public const string UnavailableText = "Ad is not available retry again";
+    const float RewardedWaitSeconds = 5f;
+
+    static readonly string[] ComingIn = ["Ad is coming in 0", "Ad is coming in 1", "Ad is coming in 2", "Ad is coming in 3"];
+    static readonly WaitForSeconds OneSecond = new(1f);
+
     /// <summary>A rewarded advert was both earned and closed; every subscriber grants its reward.</summary>
     public static event Action? onRewardGiven;
 
-    /// <summary>A rewarded advert is believed loaded; callers keep their blocking overlay only while it is.</summary>
+    public bool isTimeBaseAd;
+    public int timeForEventAd;
+    public int timeForAd;
+    public int nextAdShowTime;
+    public float nextEventAdShowTime;
+    public bool isInsterstitialAdLoaded;
+    /// <summary>Callers keep their blocking overlay only while this is true.</summary>
     public bool isRewardedAdLoaded;
-
+    public bool isRewardAdCompleted;
+    public bool isRewardAdClose;
     /// <summary>Set when a reward is dispatched; each reward handler clears it after granting.</summary>
     public bool canGiveReward;
+    public GameObject? rvRetryPanel;
+    public GameObject? interruptiveADPanel;
 
-    /// <summary>Shows an interstitial when the minimum interval since the last one has passed.</summary>
-    public abstract void ShowInterstitialAdWithTimeInterval();
+    Coroutine? loadRoutine;
+    MaxAdManager? adapter;
 
-    /// <summary>Shows a rewarded advert, or the loading panel while none is ready.</summary>
-    public abstract void ShowRewardedAd();
-
-    /// <summary>Dispatches one granted reward to every screen subscribed at this moment.</summary>
-    protected void DispatchReward()
+    public override void Awake()
     {
+        adapter = GetComponent<MaxAdManager>();
+        if (adapter is not null) Connect(adapter);
+    }
+
+    public override void Start()
+    {
+        nextAdShowTime = timeForAd;
+        StartCoroutine(ShowInterstitialTimeAfter());
+    }
+
+    IEnumerator ShowInterstitialTimeAfter()
+    {
+        while (isTimeBaseAd)
+        {
+            if (nextAdShowTime >= 4) interruptiveADPanel?.SetActive(false);
+            else if (nextAdShowTime >= 1)
+            {
+                SetCountdownLabel(nextAdShowTime);
+                interruptiveADPanel?.SetActive(isInsterstitialAdLoaded);
+            }
+            else
+            {
+                if (!isInsterstitialAdLoaded) LoadInterstitialAd();
+                SetCountdownLabel(0);
+                yield return OneSecond;
+                if (!isTimeBaseAd) yield break;
+                interruptiveADPanel?.SetActive(false);
+                ShowInterstitialAd();
+                JoyStickMovement.RaiseJoystickReset();
+                nextAdShowTime = timeForAd;
+                nextEventAdShowTime = Time.time + timeForEventAd;
+            }
+            nextAdShowTime--;
+            yield return OneSecond;
+        }
+    }
+
+    void SetCountdownLabel(int seconds)
+    {
+        if (interruptiveADPanel?.transform.childCount > 0 && interruptiveADPanel.transform.GetChild(0).gameObject.GetComponent<Text>() is { } label)
+            label.text = ComingIn[seconds];
+    }
+
+    public virtual void ShowInterstitialAdWithTimeInterval()
+    {
+        if (Time.time < nextEventAdShowTime) return;
+        nextAdShowTime += 5;
+        ShowInterstitialAd();
+    }
+
+    public void ShowInterstitialAd()
+    {
+        if (!isInsterstitialAdLoaded)
+        {
+            LoadInterstitialAd();
+            return;
+        }
+        adapter?.ShowMaxInterstitial();
+        nextEventAdShowTime = Time.time + timeForEventAd;
+        nextAdShowTime = timeForAd;
+    }
+
+    public void LoadInterstitialAd() => adapter?.LoadInterstitial();
+
+    public void LoadRewardAd()
+    {
+        adapter?.LoadRewardedAd();
+        isRewardAdCompleted = false;
+    }
+
+    public virtual void ShowRewardedAd()
+    {
+        Debug.Log("ShowRewardedAd-- FuncStart --" + isRewardedAdLoaded);
+        if (isRewardedAdLoaded)
+        {
+            Debug.Log("ShowRewardedAd-- If --" + isRewardedAdLoaded);
+            adapter?.ShowMaxRewardedAd();
+        }
+        else
+        {
+            Debug.Log("ShowRewardedAd-- ShowLoadingPanelRV --else--" + isRewardedAdLoaded);
+            ShowLoadingPanelRV();
+        }
+    }
+
+    protected void GiveRewardToUser()
+    {
+        isRewardAdCompleted = false;
+        isRewardAdClose = false;
         canGiveReward = true;
         onRewardGiven?.Invoke();
+        LoadRewardAd();
     }
+
+    static void ResetSound() => SoundManager.Instance?.ResetSoundManager();
 }

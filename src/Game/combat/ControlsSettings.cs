@@ -4,9 +4,10 @@ using TowerSweep.Engine.Assets;
 namespace TowerSweep.Game.Combat;
 
 /// <summary>
-/// The player's control settings, from "controls.json" in the data folder: camera turn sensitivity (a
-/// factor on the turn speed, 1 by default) and whether looking up and down is inverted. A missing file
-/// gives the defaults; a damaged one, or a value out of range, is logged on one line and the defaults are used.
+/// The older control settings file, "controls.json" in the data folder: camera turn sensitivity (a factor
+/// on the turn speed, 1 by default) and whether looking up and down is inverted. Read once, when the
+/// settings file does not exist yet, and folded into it. A missing file gives the defaults; a damaged one,
+/// or a value out of range, is logged on one line and the defaults are used.
 /// </summary>
 public sealed class ControlsSettings
 {

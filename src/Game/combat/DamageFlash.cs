@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Settings;
 
 namespace TowerSweep.Game.Combat;
 
@@ -21,7 +22,7 @@ public class DamageFlash : Component
 
     public override void OnDestroy() => PlayerAim.OnPlayerDamageCamShake -= Flash;
 
-    public void Flash() => Show(peakAlpha);
+    public void Flash() => Show(peakAlpha * Accessibility.FlashScale);
 
     public override void Update()
     {

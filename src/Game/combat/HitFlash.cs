@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Game.Progress;
+using TowerSweep.Game.Settings;
 using TowerSweep.Kit;
 using TowerSweep.Kit.Body;
 using TowerSweep.Kit.Characters;
@@ -58,7 +59,7 @@ public class HitFlash : Component
     void OnDamaged(Damage damage)
     {
         if (damage.source == null || !damage.source.CompareTag(KitTags.Player)) return;
-        body?.SetGlow(Tint);
+        body?.SetGlow(Tint * Accessibility.FlashScale);
         lit = true;
         until = Time.time + flashSeconds;
         Counter()?.SpawnDamage(damage.amount);
@@ -69,7 +70,7 @@ public class HitFlash : Component
         if (!lit) return;
         float left = until - Time.time;
         if (left <= 0f || flashSeconds <= 0f) Unlight();
-        else body?.SetGlow(Tint * (left / flashSeconds));
+        else body?.SetGlow(Tint * (Accessibility.FlashScale * left / flashSeconds));
     }
 
     void Unlight()

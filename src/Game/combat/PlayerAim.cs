@@ -1,8 +1,10 @@
 using System.Collections;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Session;
+using TowerSweep.Game.Settings;
 using TowerSweep.Game.Tutorial;
 using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
@@ -53,6 +55,7 @@ public class PlayerAim : Component
     GameManager? manager;
     Health? health;
     bool jittered;
+    bool reloadWasHeld;
     float reloadStartedAt;
     float reloadEndsAt;
 
@@ -102,6 +105,10 @@ public class PlayerAim : Component
     {
         if (camPos != null && Manager is { } gm) Aim(gm);
         if (shooterInput != null) Fire();
+        // The reload key or pad button acts once per press, as the reload button does.
+        bool reloadHeld = VirtualInput.GetAxis(InputAxes.Reload) > 0f;
+        if (reloadHeld && !reloadWasHeld) ReloadWeapon();
+        reloadWasHeld = reloadHeld;
     }
 
     void Aim(GameManager gm)
@@ -181,7 +188,7 @@ public class PlayerAim : Component
     void Jitter(bool on)
     {
         if (camPos == null) return;
-        if (on) camPos.LocalPosition = originalPos + RandomSource.insideUnitSphere * shakeAmount;
+        if (on) camPos.LocalPosition = originalPos + RandomSource.insideUnitSphere * (shakeAmount * Accessibility.ShakeScale);
         else if (jittered) camPos.LocalPosition = originalPos;
         jittered = on;
     }

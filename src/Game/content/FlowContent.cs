@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Ads;
 using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
@@ -8,8 +9,9 @@ using TowerSweep.Game.Flow;
 namespace TowerSweep.Game.Content;
 
 /// <summary>
-/// What every scene carries for scene flow, sound and energy: the loader and the energy pool (only the
-/// first of each survives), the scene's music, and the answer to Escape and to the window losing focus.
+/// What every scene carries for scene flow, sound, energy and adverts: the loader, the energy pool and the
+/// advert manager (only the first of each survives), the scene's music, the answer to Escape and to the
+/// window losing focus, and the connection watch.
 /// </summary>
 public static class FlowContent
 {
@@ -19,6 +21,8 @@ public static class FlowContent
         EnergyManagerTemplate.Template.Instantiate();
         SoundManagerTemplate.For(MusicOf(sceneIndex)).Instantiate();
         new GameObject("Back Request Handler").AddComponent<BackRequestHandler>();
+        if (AdsConfiguration.Loaded is { } ads) AdsTemplate.For(ads).Instantiate();
+        NoInternetTemplate.Template.Instantiate();
     }
 
     public static SceneMusic MusicOf(int sceneIndex) => sceneIndex switch

@@ -56,7 +56,7 @@ public class BackRequestHandler : Component
         return false;
     }
 
-    static bool Reachable(Button button)
+    internal static bool Reachable(Button button)
     {
         var go = button.gameObject;
         if (!button.IsInteractable() || CanvasGroup.FirstHiding(go) is not null) return false;

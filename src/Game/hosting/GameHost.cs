@@ -31,6 +31,7 @@ public sealed partial class GameHost : IDisposable
             PersistentDataFolder = scratchFolder,
             ScreenSize = options.ScreenSize,
             SafeArea = options.SafeArea,
+            AdsProfile = options.AdsProfile,
             Network = options.NetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         };
         runner = new HeadlessRunner(() => GameLoop.CreateWorld(loopOptions), GameLoop.Assemblies) { FrameTime = options.FrameTime };

@@ -1,8 +1,11 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
+using TowerSweep.Engine.Ads;
+using TowerSweep.Engine.Analytics;
 using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
+using TowerSweep.Game.Ads;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Map;
@@ -46,6 +49,12 @@ public sealed class GameLoop : IDisposable
         SessionContent.Register(catalog);
         var assets = options.AssetsFolder ?? AssetCatalog.DefaultFolder;
         if (options.AssetsFolder is not null || Directory.Exists(assets)) catalog.LoadJsonFolder(assets);
+        if (options.AdsProfile is not null)
+        {
+            var ads = AdsConfiguration.Load(assets, options.DataFolder ?? options.PersistentDataFolder);
+            LocalAdNetwork.Of(world).Profile = ads.Profile(options.AdsProfile);
+        }
+        AnalyticsService.Of(world);
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         int start = options.StartScene;

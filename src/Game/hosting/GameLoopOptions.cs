@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Device;
+using TowerSweep.Game.Ads;
 
 namespace TowerSweep.Game.Hosting;
 
@@ -35,4 +36,6 @@ public sealed class GameLoopOptions
     public Action? AfterReset { get; init; }
     /// <summary>Pins the network's reachability (the offline flag); null reads the network interfaces.</summary>
     public NetworkReachability? Network { get; init; }
+    /// <summary>How the local advert network behaves: "normal", "none" or "flaky" (the configuration's profiles); null leaves adverts out.</summary>
+    public string? AdsProfile { get; init; } = AdsConfiguration.DefaultProfile;
 }

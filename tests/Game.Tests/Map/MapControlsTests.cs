@@ -1,3 +1,4 @@
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Input;
@@ -100,6 +101,20 @@ public class MapControlsTests
         host.Step(60);
         Assert.Equal(MainMenuAssembly.FullViewSize, camera.orthographicSize);
         Assert.Equal(1f, MapRect(host).transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_header_s_settings_button_opens_the_settings_over_the_map_and_its_close_brings_the_map_back()
+    {
+        using var host = Menu.Open();
+        host.Tap(SettingsScreenBuilder.OpenButtonName);
+        host.Step();
+        Assert.NotNull(host.Find("Settings Screen"));
+
+        InputEvents.RequestBack();
+        host.Step(2);
+        Assert.Null(host.Find("Settings Screen"));
+        Assert.Equal(BuildIndex.MainMenu, host.ActiveScene);
     }
 
     [Fact]

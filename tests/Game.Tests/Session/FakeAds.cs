@@ -12,5 +12,5 @@ sealed class FakeAds : AdsRespnseHandle
 
     public override void ShowRewardedAd() => rewardedAsks++;
 
-    public void Grant() => DispatchReward();
+    public void Grant() => GiveRewardToUser();
 }

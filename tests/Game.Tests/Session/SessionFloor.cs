@@ -42,11 +42,13 @@ sealed class SessionFloor : IDisposable
         public bool enteredBuilding;
         /// <summary>Runs inside the build, after the manager's fields are set and before anything wakes.</summary>
         public Action<SessionFloor>? configure;
+        /// <summary>The advert network's profile; null plays the floor without adverts.</summary>
+        public string? adsProfile;
     }
 
     SessionFloor(Setup setup, string[] waveStrings)
     {
-        host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.OfFloor(setup.floor), Scenes = BareFloors.Scenes });
+        host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.OfFloor(setup.floor), Scenes = BareFloors.Scenes, AdsProfile = setup.adsProfile });
         PrefsManager.levelNo = setup.floor;
         PrefsManager.completedlevelNumber = setup.completedFloors;
         PrefsManager.TotalEnergyToPlay = setup.energy;

@@ -8,6 +8,7 @@ public static class HostageSounds
 {
     const float CheerSeconds = 0.95f;
     const int Harmonics = 14;
+    const int WeightBlock = 32;
 
     /// <summary>Pitch, start and loudness of each voice: low and high, a little apart, so it reads as people.</summary>
     static readonly (float hz, float delay, float amplitude)[] Voices =
@@ -45,6 +46,7 @@ public static class HostageSounds
     static float[] Voice(float hz, float seconds, float amplitude, int seed)
     {
         var buffer = Silence(seconds);
+        Span<float> weights = stackalloc float[Harmonics + 1];
         double phase = 0;
         float vibratoRate = 5.5f + seed * 0.7f;
         for (int i = 0; i < buffer.Length; i++)
@@ -53,10 +55,18 @@ public static class HostageSounds
             float share = t / seconds;
             float glide = share < 0.3f ? 1f + 0.5f * share / 0.3f : 1.5f - 0.35f * (share - 0.3f) / 0.7f;
             float f0 = hz * glide * (1f + 0.012f * MathF.Sin(2f * MathF.PI * vibratoRate * t));
-            float sample = 0f;
+            // The pitch moves slowly against the sample rate, so the vowel's weights hold for a block.
+            if (i % WeightBlock == 0)
+                for (int k = 1; k <= Harmonics; k++) weights[k] = Resonance(k * f0) / k;
+            // sin(k·x) for every harmonic from one sine and cosine, by the angle-sum recurrence.
+            double x = 2.0 * Math.PI * phase, sin1 = Math.Sin(x), twoCos = 2.0 * Math.Cos(x);
+            double before = 0.0, current = sin1, sample = 0.0;
             for (int k = 1; k <= Harmonics; k++)
-                sample += Resonance(k * f0) / k * MathF.Sin((float)(2.0 * Math.PI * k * phase));
-            buffer[i] = amplitude * sample;
+            {
+                sample += weights[k] * current;
+                (before, current) = (current, twoCos * current - before);
+            }
+            buffer[i] = amplitude * (float)sample;
             phase += f0 / SampleRate;
             phase -= Math.Floor(phase);
         }

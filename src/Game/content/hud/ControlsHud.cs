@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
+using TowerSweep.Game.Flow;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit.Player;
 using static TowerSweep.Game.Content.Hud.HudParts;
@@ -76,6 +77,7 @@ public static class ControlsHud
             progress.image = ring;
             var reloadingText = ReloadWords("Reloading Text", canvas.transform, "RELOADING", Color.white);
             var button = ReloadButton(canvas.transform, aim);
+            panel.GetComponent<JoystickSideMirror>()!.mirrored.Add(button.GetComponent<RectTransform>()!);
             foreach (var hidden in new[] { hint.gameObject, ring.gameObject, reloadingText.gameObject }) hidden.SetActive(false);
 
             aim.AimImageGO = crosshair.gameObject;
@@ -110,6 +112,8 @@ public static class ControlsHud
     static (CanvasGroup, JoyStickMovement, CameraLook) JoystickPanel(Transform canvas, ThirdPersonCamera? cameraRig)
     {
         var panel = Stretch("Joystick Container", canvas).gameObject.AddComponent<CanvasGroup>();
+        // A finger on a notch or a rounded corner would miss; the joystick and the camera's half keep clear of them.
+        panel.gameObject.AddComponent<SafeAreaPanel>();
 
         var area = TouchArea("Joystick Panel", panel.transform, Vector2.Zero, new Vector2(0.5f, 1f));
         var home = Rect("Joystick Home", area.transform, Vector2.Zero, JoystickHome, Vector2.One);
@@ -122,6 +126,7 @@ public static class ControlsHud
 
         var look = TouchArea("Camera Drag Area", panel.transform, new Vector2(0.5f, 0f), Vector2.One).gameObject.AddComponent<CameraLook>();
         look.cameraRig = cameraRig;
+        panel.gameObject.AddComponent<JoystickSideMirror>().mirrored.AddRange([area, home, ring.rectTransform, look.GetComponent<RectTransform>()!]);
         return (panel, joystick, look);
     }
 

@@ -58,6 +58,7 @@ public static class GuidanceHud
             arc.fillMethod = FillMethod.Radial360;
             arc.fillOrigin = FillOrigin.Top;
             arc.fillAmount = ArcShare;
+            Recolour(arc, WarningRed);
             warnings.arcs[i] = arc;
             warnings.edgeMarkers[i] = Marker($"Shooter Marker {i}", guidance.transform, WarningRed, 84f);
         }
@@ -72,7 +73,17 @@ public static class GuidanceHud
 
     // Drawn pointing right at its centre; the views move and turn it.
     static Image Marker(string name, Transform parent, Color color, float size) =>
-        Picture(name, parent, ArrowSprite, Vector2.Zero, Vector2.Zero, new Vector2(size), color);
+        Recolour(Picture(name, parent, ArrowSprite, Vector2.Zero, Vector2.Zero, new Vector2(size), color), color);
+
+    // The colour-blind palette swaps the marker green and the warning red for a pair that stays apart.
+    static Image Recolour(Image image, Color usual)
+    {
+        var recolour = image.gameObject.AddComponent<MarkerColour>();
+        recolour.image = image;
+        recolour.usual = usual;
+        recolour.warning = usual == WarningRed;
+        return image;
+    }
 
     static void BuildHint(Transform playerUI)
     {

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Flow;
 using TowerSweep.Game.Session;
 using static TowerSweep.Game.Content.Hud.HudParts;
 
@@ -24,7 +25,10 @@ public static partial class HudBuilder
         var dim = Stretch("Pause Panel", root).gameObject.AddComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.55f);
         hud.pausePanel = dim.gameObject;
-        var panel = Panel("Pause Box", dim.transform, Centre, new Vector2(0f, 20f), new Vector2(820f, 680f));
+        // The box centres between a notch and the far edge, over the full height of the dim.
+        var row = Stretch("Pause Row", dim.transform);
+        row.gameObject.AddComponent<NotchDevice>().childRect = RectTransform.Of(dim.gameObject);
+        var panel = Panel("Pause Box", row.transform, Centre, new Vector2(0f, 20f), new Vector2(820f, 680f));
         var t = panel.transform;
         Label("Pause Title", t, "PAUSED", 76, new Vector2(0f, 250f), new Vector2(700f, 100f));
         Label("Kill Goal", t, "Kill all enemies", 40, new Vector2(-60f, 120f), new Vector2(520f, 60f), alignment: TextAlignment.Left);
@@ -35,6 +39,7 @@ public static partial class HudBuilder
         hud.homeButton = Button("Home Button", t, "HOME", Centre, new Vector2(-190f, -250f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
         hud.pauseRestartButton = Button("Pause Restart Button", t, "RESTART", Centre, new Vector2(190f, -250f), ButtonSize, color: new Color(0.8f, 0.82f, 0.86f));
         hud.helpButton = GuidanceHud.HelpButton(t);
+        SettingsScreenBuilder.AddOpenButton(t, TopLeft, new Vector2(135f, -70f), new Vector2(230f, 84f));
         hud.pausePanel.SetActive(false);
     }
 

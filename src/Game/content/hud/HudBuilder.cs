@@ -2,6 +2,8 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
+using TowerSweep.Game.Flow;
+using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using static TowerSweep.Game.Content.Hud.HudParts;
 
@@ -32,17 +34,28 @@ public static partial class HudBuilder
         hud.canvas.sortingOrder = SortingOrder;
         var root = canvasGo.transform;
 
-        BuildPlayerUI(hud, root);
-        BuildStatus(hud, root);
-        BuildObjectives(hud, root);
-        EncounterHud.Build(root);
+        var corners = SafeArea("Safe Area", root);
+        BuildPlayerUI(hud, corners);
+        BuildStatus(hud, corners);
+        BuildObjectives(hud, corners);
+        EncounterHud.Build(corners);
         BuildPausePanel(hud, root);
         BuildOutcomeScreen(hud, root);
-        BuildTotals(hud, root);
+        // The totals draw over the outcome's shade, so they sit in a safe area of their own after it.
+        var totals = SafeArea("Totals Safe Area", root);
+        BuildTotals(hud, totals);
         BuildEnergyPanels(hud, root);
-        GuidanceHud.Build(hud, root);
+        GuidanceHud.Build(hud, totals);
         EnergyHud.AddToNotEnoughEnergyPanel(hud);
         return hud;
+    }
+
+    // Pieces in the screen's corners and along its edges keep clear of a notch; full-screen shades do not.
+    static Transform SafeArea(string name, Transform root)
+    {
+        var area = Stretch(name, root);
+        area.gameObject.AddComponent<SafeAreaPanel>();
+        return area.transform;
     }
 
     // The player's own state down the left: health, the ally, then the kills, clear of the objective

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Weapons;
@@ -39,6 +40,7 @@ public static class MenuFrameBuilder
         var cash = Panel("Header Cash", t, TopRight, new Vector2(-190f, -60f), new Vector2(320f, 84f));
         Picture("Header Cash Icon", cash.transform, "icon.cash", Centre, new Vector2(-115f, 0f), new Vector2(60f));
         header.totalCashTxt = Label("Header Cash Text", cash.transform, "0", 40, new Vector2(35f, 0f), new Vector2(220f, 64f), Gold, TextAlignment.Right);
+        SettingsScreenBuilder.AddOpenButton(t, TopRight, new Vector2(-500f, -60f), new Vector2(250f, 84f));
         return header;
     }
 

@@ -78,6 +78,11 @@ internal class FloorAssembly(OfficeFloorScene plan)
             RescueMarkerTemplate.Template.Instantiate(Player.transform);
             if (Rig is not null) KitTemplates.ConnectCamera(Player, Rig);
         }
+        if (Rig?.targetCamera is { } camera)
+        {
+            camera.gameObject.AddComponent<OutlineRenderer>();
+            camera.gameObject.AddComponent<EnemyScanner>();
+        }
         Companion?.AddComponent<CompanionHandler>();
         Companion?.AddComponent<FloorDifficultyTarget>();
     }

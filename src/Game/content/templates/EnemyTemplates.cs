@@ -40,6 +40,7 @@ public static class EnemyTemplates
         enemy.AddComponent<GunsIK>();
         foreach (var point in CharacterBuilder.EnemyGunPoints)
             if (enemy.transform.FindDeep(point) is { } t) handler.gunPoints.Add(t);
+        EnemyScanTemplate.Fit(enemy, look);
         return enemy;
     });
 }

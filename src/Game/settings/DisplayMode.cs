@@ -1,0 +1,3 @@
+namespace TowerSweep.Game.Settings;
+
+public enum DisplayMode { Windowed, Borderless, FullScreen }

@@ -1,0 +1,3 @@
+namespace TowerSweep.Game.Settings;
+
+public enum JoystickSide { Left, Right }

@@ -1,0 +1,62 @@
+using TowerSweep.Game.Core;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
+using TowerSweep.Game.Tests.Session;
+
+namespace TowerSweep.Game.Tests.Ads;
+
+/// <summary>The outcome screen's advert buttons, paid by an advert the player watches in full.</summary>
+public class AdRewardTests
+{
+    static SessionFloor Ended(bool won, int energy)
+    {
+        var floor = SessionFloor.Start(new SessionFloor.Setup { completedFloors = 1, energy = energy, adsProfile = "normal",
+            configure = _ => new Engine.GameObject("Economy").AddComponent<EconomyManager>() }, "EEEEEEEEEEEE");
+        floor.PlayIntro();
+        floor.host.Run(2);
+        floor.End(won);
+        floor.host.Run(5);
+        // The floor's end is a break: the interstitial that comes with it is watched first.
+        if (floor.host.Find("Ad Card") is not null) floor.host.WatchAdAndClose();
+        floor.host.Run(1);
+        return floor;
+    }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(5, 5)]
+    public void Double_cash_watched_to_the_end_banks_the_floor_again_tops_energy_up_and_goes_home(int energyBefore, int energyAfter)
+    {
+        using var floor = Ended(won: true, energyBefore);
+        int cash = PrefsManager.PlayerTotalCash;
+        int floorCash = PrefsManager.playercashCurrentLevel;
+        var scene = floor.host.World.ActiveScene;
+
+        floor.host.Tap("Claim 2X Button");
+        Assert.NotNull(floor.host.Find("Ad Card"));
+        Assert.Equal(cash, PrefsManager.PlayerTotalCash);
+        floor.host.WatchAdAndClose();
+
+        Assert.Equal(cash + floorCash, PrefsManager.PlayerTotalCash);
+        Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);
+        Assert.True(floor.RunUntilLeft(scene));
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
+    }
+
+    [Fact]
+    public void A_skip_closed_early_grants_nothing_and_one_watched_counts_the_lost_floor_as_completed()
+    {
+        using var floor = Ended(won: false, energy: 5);
+        floor.host.Tap("Skip Level Button");
+        floor.host.Ads.Close();
+        Assert.Equal(1, PrefsManager.completedlevelNumber);
+
+        floor.host.Run(3);
+        var scene = floor.host.World.ActiveScene;
+        floor.host.Tap("Skip Level Button");
+        floor.host.WatchAdAndClose();
+        Assert.Equal(2, PrefsManager.completedlevelNumber);
+        Assert.True(floor.RunUntilLeft(scene));
+        Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
+    }
+}

@@ -1,0 +1,35 @@
+using TowerSweep.Game.Content;
+using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Tests.Map;
+
+namespace TowerSweep.Game.Tests.Ads;
+
+public class MapAdvertTests
+{
+    [Theory]
+    [InlineData("normal", 1)]
+    [InlineData("none", 0)]
+    public void The_map_s_energy_advert_adds_a_unit_once_watched_and_nothing_when_none_fills(string profile, int energyAfter)
+    {
+        using var data = new TempFolder();
+        using var host = Menu.Open(() =>
+        {
+            PrefsManager.TotalEnergyToPlay = 0;
+            EnergyManager.StampNow();
+        }, options: new GameHostOptions { AdsProfile = profile, DataFolder = data.Path });
+        host.Run(3);
+
+        host.Tap("Energy Reward Button");
+        if (profile == "normal") host.WatchAdAndClose();
+        else
+        {
+            host.Run(5.1);
+            Assert.Equal(Game.Ads.AdsRespnseHandle.UnavailableText, host.World.FindObjects<Engine.UI.Text>().First(t => t.name == "Message").text);
+        }
+        host.Step();
+
+        Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);
+        Assert.Null(host.Find("Map Overlay BG"));
+    }
+}
