@@ -13,8 +13,8 @@ namespace TowerSweep.Desktop.Input;
 /// the left button acts as a finger (pointer 0) and fingers as pointers 1 and up, both as UI pointer
 /// events; the movement keys (W A S D unless rebound) and the arrows write the movement axes; holding the
 /// right button, or dragging from an empty spot of the screen's right half, turns the camera through the
-/// look axes; the wheel and the number keys write their axes; the pause key (Escape) asks to go back and
-/// the window losing focus asks for a pause.
+/// look axes; the wheel, the number keys and the previous- and next-gun keys (Q, E) write their axes; the
+/// pause key (Escape) asks to go back and the window losing focus asks for a pause.
 /// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
 /// joystick writing them meanwhile keeps its say.
 /// </summary>
@@ -39,9 +39,10 @@ internal sealed class InputReader : IPointerSink, IDisposable
     readonly AxisWriter lookX = new(InputAxes.MouseX);
     readonly AxisWriter lookY = new(InputAxes.MouseY);
     readonly AxisWriter wheel = new(InputAxes.MouseScrollWheel);
+    readonly AxisWriter numberKey = new(InputAxes.NumberKey);
+    readonly AxisWriter gunStep = new(InputAxes.GunStep);
     readonly BoundKeys keys = new();
     readonly PadInput pad = new();
-    readonly AxisWriter numberKey = new(InputAxes.NumberKey);
 
     public InputReader(World world, PressedButtons pressed)
     {
@@ -66,17 +67,20 @@ internal sealed class InputReader : IPointerSink, IDisposable
     void ReadRequests()
     {
         bool help = keys.Held(KeyAction.Help);
-        int number = 0;
+        int number = 0, step = 0;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             if (BoundKeys.Capture(key)) continue;
             if (keys.Is(key, KeyAction.Pause)) InputEvents.RequestBack();
             else if (keys.Is(key, KeyAction.Help)) help = true;
+            else if (keys.Is(key, KeyAction.PreviousGun)) step = -1;
+            else if (keys.Is(key, KeyAction.NextGun)) step = 1;
             else if (key >= (int)KeyboardKey.One && key <= (int)KeyboardKey.Nine) number = key - (int)KeyboardKey.Zero;
         }
         VirtualInput.SetAxis(InputAxes.Help, help ? 1f : 0f);
-        VirtualInput.SetAxis(InputAxes.Reload, keys.Held(KeyAction.Reload) ? 1f : 0f);
         numberKey.Write(number != 0, number);
+        gunStep.Write(step != 0, step);
+        VirtualInput.SetAxis(InputAxes.Reload, keys.Held(KeyAction.Reload) ? 1f : 0f);
         bool focused = Raylib.IsWindowFocused();
         if (hadFocus && !focused) InputEvents.RequestPause();
         hadFocus = focused;

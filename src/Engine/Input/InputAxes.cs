@@ -21,4 +21,6 @@ public static class InputAxes
     public const string Reload = "Reload";
     /// <summary>The number key (1 to 9) pressed this frame; 0 on frames without.</summary>
     public const string NumberKey = "Number Key";
+    /// <summary>-1 or 1 on the frame the previous-gun or next-gun key is pressed; 0 on frames without.</summary>
+    public const string GunStep = "Gun Step";
 }

@@ -100,7 +100,8 @@ public class LoadoutTests
     [InlineData(InputAxes.NumberKey, 1f, "P18C")]
     [InlineData(InputAxes.MouseScrollWheel, -1f, "P18C")]
     [InlineData(InputAxes.MouseScrollWheel, 1f, "Longbow")]
-    public void A_number_key_or_a_notch_of_the_wheel_switches_as_the_arrows_do(string axis, float value, string expected)
+    [InlineData(InputAxes.GunStep, -1f, "P18C")]
+    public void A_number_key_a_notch_of_the_wheel_or_a_gun_key_switches_as_the_arrows_do(string axis, float value, string expected)
     {
         using var host = Loadout.Start(owned: [0, 2, 4], equipped: 2);
         host.Run(Floors.IntroSeconds);
