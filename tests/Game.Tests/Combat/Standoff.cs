@@ -1,11 +1,11 @@
-using TowerSweep.Kit;
-using TowerSweep.Game.Content.Hud;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;

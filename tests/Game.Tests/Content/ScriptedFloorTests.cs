@@ -1,9 +1,9 @@
+using TowerSweep.Engine;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
-using TowerSweep.Engine;
-using TowerSweep.Game.Core;
 
 namespace TowerSweep.Game.Tests.Content;
 

@@ -1,8 +1,8 @@
-using TowerSweep.Game.Core;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Content;

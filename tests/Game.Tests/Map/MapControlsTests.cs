@@ -1,8 +1,8 @@
-using TowerSweep.Game.Content.Hud;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Menu;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;

@@ -1,10 +1,10 @@
-using TowerSweep.Kit;
-using TowerSweep.Game.Core;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Assets;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Content;
+using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
 
