@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
+using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content.Hud;
@@ -42,7 +43,9 @@ public sealed class ScriptedPlayer
     const float SidestepSeconds = 0.6f;
     const float GrudgeSeconds = 4f;
 
-    readonly GameHost host;
+    readonly World world;
+    readonly UISystem ui;
+    readonly GameHost? host;
     readonly ScriptedPlayerKind kind;
     readonly List<Vector3> corners = new();
     readonly VirtualAxis lookX = VirtualInput.FindOrRegisterAxis(InputAxes.MouseX);
@@ -64,9 +67,16 @@ public sealed class ScriptedPlayer
     GameObject? attacker;
     float grudgeLeft;
 
-    public ScriptedPlayer(GameHost host, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter)
+    public ScriptedPlayer(GameHost host, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter) : this(host.World, kind)
     {
         this.host = host;
+    }
+
+    /// <summary>A player for a world some other loop steps: call <see cref="Act"/> before each of its frames.</summary>
+    public ScriptedPlayer(World world, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter)
+    {
+        this.world = world;
+        ui = UISystem.For(world);
         this.kind = kind;
     }
 
@@ -76,6 +86,7 @@ public sealed class ScriptedPlayer
     /// <summary>Plays frame by frame until the condition holds; false when the seconds run out first.</summary>
     public bool PlayUntil(Func<bool> done, double seconds)
     {
+        if (host is null) throw new InvalidOperationException("PlayUntil steps a headless host; a player of another loop acts through Act");
         for (double t = 0; t < seconds; t += host.Options.FrameTime)
         {
             if (done()) return Release(true);
@@ -87,12 +98,19 @@ public sealed class ScriptedPlayer
 
     bool Release(bool result)
     {
-        Thumb(Vector2.Zero);
-        lookX.Value = lookY.Value = 0f;
+        LetGo();
         return result;
     }
 
-    void Act()
+    /// <summary>Lifts the thumb and stops turning the camera.</summary>
+    public void LetGo()
+    {
+        Thumb(Vector2.Zero);
+        lookX.Value = lookY.Value = 0f;
+    }
+
+    /// <summary>One frame's inputs, from what the floor shows now.</summary>
+    public void Act()
     {
         lookX.Value = lookY.Value = 0f;
         var game = GameManager.Instance;
@@ -145,7 +163,7 @@ public sealed class ScriptedPlayer
     /// </summary>
     void FightAsNewcomer(GameObject player, PlayerAim aim, GameObject nearest)
     {
-        float dt = (float)host.Options.FrameTime;
+        float dt = Time.unscaledDeltaTime;
         var health = player.GetComponent<Health>();
         float now = health?.currentHealth ?? 0f;
         if (now < lastHealth && health!.lastDamage.source?.GetComponentInParent<Health>() is { } hurt && hurt.CompareTag(KitTags.Enemy))
@@ -179,7 +197,7 @@ public sealed class ScriptedPlayer
     /// <summary>True while cover decides the move: on the way to a cover line, or holding one with a shot or waiting for one.</summary>
     bool FightFromCover(GameObject player, Vector3 enemy, bool clearShot)
     {
-        float dt = (float)host.Options.FrameTime;
+        float dt = Time.unscaledDeltaTime;
         if (huntLeft > 0f)
         {
             huntLeft -= dt;
@@ -221,7 +239,7 @@ public sealed class ScriptedPlayer
     {
         CoverPoint? best = null;
         float bestDistance = CoverSearchRadius * CoverSearchRadius;
-        foreach (var point in host.World.FindObjects<CoverPoint>())
+        foreach (var point in world.FindObjects<CoverPoint>())
         {
             if (!point.IsFree || !point.Faces(enemy) || Vector3.DistanceSquared(point.transform.Position, enemy) > CoverReach * CoverReach) continue;
             float d = Vector3.DistanceSquared(from, point.StandPoint(from));
@@ -233,17 +251,17 @@ public sealed class ScriptedPlayer
     GameObject? Goal(GameManager game)
     {
         // Floor 1 from the street: in at the front door first.
-        if (host.Find(EntranceTrigger) is { } entrance) return entrance;
+        if (world.Find(EntranceTrigger) is { } entrance) return entrance;
         bool rescued = game.objectivePanelTxt?.text == HostageRescueZoneTrigger.NextFloorObjective;
-        if (!rescued && host.Find(RescueZoneTemplate.Address) is { } zone) return zone;
-        return host.Find(OfficeKit.ElevatorTriggerName);
+        if (!rescued && world.Find(RescueZoneTemplate.Address) is { } zone) return zone;
+        return world.Find(OfficeKit.ElevatorTriggerName);
     }
 
     GameObject? NearestEnemy(Vector3 from)
     {
         GameObject? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var enemy in host.World.FindAllWithTag(KitTags.Enemy))
+        foreach (var enemy in world.FindAllWithTag(KitTags.Enemy))
         {
             if (enemy.GetComponent<Health>() is not { isDead: false }) continue;
             float d = Vector3.DistanceSquared(from, enemy.transform.Position);
@@ -261,13 +279,13 @@ public sealed class ScriptedPlayer
 
     void WalkToward(Vector3 from, Vector3 goal)
     {
-        sinceReplan += (float)host.Options.FrameTime;
+        sinceReplan += Time.unscaledDeltaTime;
         if (sinceReplan >= ReplanSeconds || Vector3.DistanceSquared(goal, plannedFor) > 1f)
         {
             sinceReplan = 0f;
             plannedFor = goal;
             nextCorner = 0;
-            if (!NavigationPaths.Calculate(host.World, from, goal, Radius, Height, StepHeight, corners)) corners.Clear();
+            if (!NavigationPaths.Calculate(world, from, goal, Radius, Height, StepHeight, corners)) corners.Clear();
         }
         while (nextCorner < corners.Count - 1 && MathX.Flat(corners[nextCorner] - from).Length() < CornerReached) nextCorner++;
         var toward = nextCorner < corners.Count ? corners[nextCorner] : goal;
@@ -275,7 +293,7 @@ public sealed class ScriptedPlayer
         if (flat.LengthSquared() < 0.01f) { Thumb(Vector2.Zero); return; }
         flat = Unstick(from, Vector3.Normalize(flat));
 
-        var rig = host.World.FindObject<ThirdPersonCamera>();
+        var rig = world.FindObject<ThirdPersonCamera>();
         var forward = rig?.FlatForward ?? Vector3.UnitZ;
         var right = new Vector3(forward.Z, 0f, -forward.X);
         var direction = Vector3.Normalize(flat);
@@ -288,7 +306,7 @@ public sealed class ScriptedPlayer
     /// </summary>
     Vector3 Unstick(Vector3 from, Vector3 direction)
     {
-        float dt = (float)host.Options.FrameTime;
+        float dt = Time.unscaledDeltaTime;
         if (sidestepLeft > 0f)
         {
             sidestepLeft -= dt;
@@ -309,7 +327,7 @@ public sealed class ScriptedPlayer
     /// <summary>Turns the camera toward where the walk goes, so the way ahead is in view.</summary>
     void LookAlong(Vector3 from)
     {
-        if (nextCorner >= corners.Count || host.World.FindObject<ThirdPersonCamera>() is not { } rig) return;
+        if (nextCorner >= corners.Count || world.FindObject<ThirdPersonCamera>() is not { } rig) return;
         var flat = MathX.Flat(corners[nextCorner] - from);
         if (flat.LengthSquared() < 0.01f) return;
         lookX.Value = Math.Clamp(SignedYaw(rig.FlatForward, flat), -MaxTurnPerFrame, MaxTurnPerFrame);
@@ -338,16 +356,16 @@ public sealed class ScriptedPlayer
         var home = ControlsHud.JoystickHome;
         if (push == Vector2.Zero)
         {
-            if (thumbDown) host.PointerUp(thumb);
+            if (thumbDown) ui.Queue(PointerPhase.Up, thumb);
             thumbDown = false;
             return;
         }
-        float range = host.World.FindObject<JoyStickMovement>()?.MovementRange ?? 100;
+        float range = world.FindObject<JoyStickMovement>()?.MovementRange ?? 100;
         var at = home + push * range;
-        if (!thumbDown) host.PointerDown(home);
+        if (!thumbDown) ui.Queue(PointerPhase.Down, home);
         else if (at == thumb) return;
         thumbDown = true;
         thumb = at;
-        host.PointerDrag(at);
+        ui.Queue(PointerPhase.Drag, at);
     }
 }

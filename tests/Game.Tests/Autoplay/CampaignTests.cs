@@ -1,0 +1,27 @@
+using TowerSweep.Game.Autoplay;
+using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Tests.Content;
+using Xunit.Abstractions;
+
+namespace TowerSweep.Game.Tests.Autoplay;
+
+public class CampaignTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void From_a_fresh_install_the_autoplay_clears_the_first_area_and_buys_a_gun()
+    {
+        using var data = new TempFolder();
+        using var host = GameHost.Start(new GameHostOptions { DataFolder = data.Path, AdsProfile = "normal" });
+        var lines = new List<string>();
+        using var autoplay = new TowerSweep.Game.Autoplay.Autoplay(host.World, new AutoplayOptions { Goal = new AutoplayGoal(1, 4), Print = lines.Add });
+
+        var status = autoplay.Run(() => host.Step());
+
+        foreach (var line in lines) output.WriteLine(line);
+        Assert.True(status == AutoplayStatus.Reached, autoplay.Message);
+        Assert.Equal(4, PrefsManager.GetAreaLevelsCompleted(0));
+        Assert.True(autoplay.Campaign.Purchases >= 1, autoplay.Message);
+        Assert.Empty(host.Errors());
+    }
+}
