@@ -1,5 +1,6 @@
 using System.Globalization;
 using TowerSweep.Desktop.Scenes;
+using TowerSweep.Game.Autoplay;
 
 namespace TowerSweep.Desktop;
 
@@ -27,6 +28,9 @@ public static class CommandLine
           --no-network-check   play offline: never pause for a lost network
           --test-scene NAME    run a built-in scene instead of the game ({string.Join(", ", BuiltInScenes.Names)})
           --bench-frames N     time N frames of the benchmark scene against raw drawing and print the figures
+          --autoplay           the game plays the campaign itself from the data folder's state, one line per
+                               floor and a summary; exit status 0 once every area is cleared, 1 when it got stuck
+          --autoplay-until A:F stop the autoplay once floor F of area A is cleared (implies --autoplay)
           --help               print this and exit
 
         In the window the left mouse button acts as a finger on the touch controls; dragging from an empty
@@ -89,6 +93,12 @@ public static class CommandLine
                 case "--no-network-check": o = o with { NoNetworkCheck = Flag() }; break;
                 case "--test-scene": o = o with { TestScene = Value() }; break;
                 case "--bench-frames": o = o with { BenchFrames = Number(1, 1_000_000) }; break;
+                case "--autoplay": Flag(); o = o with { Autoplay = o.Autoplay ?? AutoplayGoal.Everything }; break;
+                case "--autoplay-until":
+                    var goal = AutoplayGoal.Parse(Value(), out string why);
+                    if (goal is not null) o = o with { Autoplay = goal };
+                    else error ??= $"{arg} {why}";
+                    break;
                 default:
                     return CommandLineResult.Refuse(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             }
@@ -107,6 +117,8 @@ public static class CommandLine
         if (o.TestScene is not null && sceneGiven) return CommandLineResult.Refuse("--scene and --test-scene cannot be used together");
         if (o.Headless && o.ScreenshotPath is not null) return CommandLineResult.Refuse("--screenshot needs a window; drop --headless");
         if (o.Headless && o.Fullscreen) return CommandLineResult.Refuse("--fullscreen needs a window; drop --headless");
+        if (o.Autoplay is not null && (o.TestScene is not null || o.BenchFrames is not null))
+            return CommandLineResult.Refuse("--autoplay plays the game's own scenes; drop --test-scene and --bench-frames");
         if (o.BenchFrames is not null && (o.Headless || o.TestScene is not null || sceneGiven || o.Frames is not null))
             return CommandLineResult.Refuse("--bench-frames runs its own scene in a window; drop --headless, --scene, --test-scene and --frames");
         return CommandLineResult.Run(o);

@@ -1,3 +1,5 @@
+using TowerSweep.Game.Autoplay;
+
 namespace TowerSweep.Desktop;
 
 /// <summary>What the command line asked for. Paths are as given; <see cref="DataDir"/> null means the default folder.</summary>
@@ -27,4 +29,6 @@ public sealed record DesktopOptions
     /// <summary>A built-in scene to run instead of the game's build list (see <see cref="Scenes.BuiltInScenes"/>).</summary>
     public string? TestScene { get; init; }
     public int? BenchFrames { get; init; }
+    /// <summary>The game plays its own campaign up to this goal; null lets the player play.</summary>
+    public AutoplayGoal? Autoplay { get; init; }
 }

@@ -48,6 +48,18 @@ public class CommandLineExitTests
         Assert.Equal(floor, prefs.RootElement.GetProperty("int").GetProperty("levelno").GetInt32());
     }
 
+    [Theory]
+    [InlineData("1:1", 0, "area 1 floor 1: cleared")]
+    [InlineData("9:1", 1, "cannot play to area 9 floor 1 cleared: there is no area 9")]
+    public void The_headless_autoplay_prints_its_floors_and_exits_by_whether_it_reached_its_goal(string until, int exit, string line)
+    {
+        using var data = new TempFolder();
+        var (code, stdout, stderr) = GameProcess.Run(false, "--headless", "--autoplay-until", until, "--data-dir", data.Path);
+        Assert.True(code == exit, $"exit {code}: {stdout} {stderr}");
+        Assert.Contains(line, stdout);
+        Assert.Contains("s of game time in", stdout);
+    }
+
     static int Reachable(params string[] more)
     {
         using var data = new TempFolder();

@@ -25,6 +25,9 @@ public class CommandLineTests
     [InlineData("--test-scene mirror", nameof(DesktopOptions.TestScene), "mirror")]
     [InlineData("--bench-frames 300", nameof(DesktopOptions.BenchFrames), "300")]
     [InlineData("--width 800 --width 1024", nameof(DesktopOptions.Width), "1024")]
+    [InlineData("--autoplay", nameof(DesktopOptions.Autoplay), "every area cleared")]
+    [InlineData("--autoplay-until 2:3", nameof(DesktopOptions.Autoplay), "area 2 floor 3 cleared")]
+    [InlineData("--autoplay-until=1:4 --autoplay", nameof(DesktopOptions.Autoplay), "area 1 floor 4 cleared")]
     public void Reads_each_option(string line, string property, string expected)
     {
         var result = Parse(line);
@@ -65,6 +68,11 @@ public class CommandLineTests
     [InlineData("--ads sometimes", "--ads takes normal, none or flaky, not 'sometimes'")]
     [InlineData("--scene 1 --test-scene mirror", "cannot be used together")]
     [InlineData("--bench-frames 10 --headless", "--bench-frames")]
+    [InlineData("--autoplay-until 2", "--autoplay-until takes AREA:FLOOR")]
+    [InlineData("--autoplay-until 0:1", "not '0:1'")]
+    [InlineData("--autoplay-until", "--autoplay-until needs a value")]
+    [InlineData("--autoplay=yes", "takes no value")]
+    [InlineData("--autoplay --test-scene mirror", "--autoplay plays the game's own scenes")]
     public void Refuses_bad_lines_with_the_reason(string line, string reason)
     {
         var result = Parse(line);

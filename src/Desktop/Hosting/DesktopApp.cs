@@ -33,8 +33,10 @@ public static class DesktopApp
             AfterReset = SpriteAtlas.RegisterSizes,
             Network = device.Network,
             AdsProfile = options.Ads,
+            // Headless frames outrun the wall clock: the device's clock follows the frames, so energy refills as it would in play.
+            StartTime = options.Headless && options.Autoplay is not null ? DateTime.Now : null,
         };
-        if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames);
+        if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames, options.Autoplay);
 
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
         return WindowedRun.Run(loopOptions, device, options, dataFolder, screenshot);

@@ -18,6 +18,8 @@ namespace TowerSweep.Desktop.Hosting;
 internal static class WindowedRun
 {
     public const double MaxFrameSeconds = 0.1;
+    /// <summary>The autoplay rests longer after a tap in the window, so a watcher sees what it pressed.</summary>
+    const double WatchedTapPauseSeconds = 0.9;
 
     public static int Run(GameLoopOptions loopOptions, DeviceSimulation device, DesktopOptions options, string dataFolder, string? screenshot)
     {
@@ -50,6 +52,7 @@ internal static class WindowedRun
         using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
+        using var autoplay = AutoplayRun.Start(loop.World, options.Autoplay, WatchedTapPauseSeconds);
 
         IRealClock clock = new StopwatchClock();
         double previous = clock.Seconds;
@@ -64,6 +67,8 @@ internal static class WindowedRun
 
             settings.Frame();
             input.Read();
+            autoplay?.Player.BeforeFrame();
+            if (autoplay is { Over: true }) break;
             window.BeginFrame();
             loop.Frame(dt);
             focus.Draw();
@@ -84,6 +89,6 @@ internal static class WindowedRun
         input.Dispose();
         renderer.Dispose();
         window.Dispose();
-        return 0;
+        return autoplay?.Finish() ?? 0;
     }
 }

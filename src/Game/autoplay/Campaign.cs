@@ -108,7 +108,7 @@ public sealed class Campaign
         int lost = Played.Count(p => p.outcome == LostOutcome);
         int skipped = Played.Count(p => p.outcome == SkippedOutcome);
         return string.Format(CultureInfo.InvariantCulture,
-            "{0} floors played: {1} cleared, {2} lost, {3} skipped; {4:0.0} s of game time; {5} guns bought, {6} adverts watched; cash {7}, experience {8}",
+            "{0} floors played ({1} cleared, {2} lost, {3} skipped) in {4:0.0} s of game time; guns bought: {5}, adverts watched: {6}; cash {7}, experience {8}",
             Played.Count, cleared, lost, skipped, Now, Purchases, Adverts, PrefsManager.PlayerTotalCash, PrefsManager.playerTotalXP);
     }
 }
