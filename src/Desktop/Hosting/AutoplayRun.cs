@@ -13,10 +13,10 @@ internal sealed class AutoplayRun : IDisposable
 
     AutoplayRun(World world, AutoplayGoal goal, double tapPauseSeconds)
     {
-        Player = new Autoplay(world, new AutoplayOptions { Goal = goal, TapPauseSeconds = tapPauseSeconds, Print = Console.WriteLine });
+        Player = new AutoPlayer(world, new AutoplayOptions { Goal = goal, TapPauseSeconds = tapPauseSeconds, Print = Console.WriteLine });
     }
 
-    public Autoplay Player { get; }
+    public AutoPlayer Player { get; }
 
     public bool Over => Player.Status != AutoplayStatus.Playing;
 

@@ -10,9 +10,9 @@ namespace TowerSweep.Game.Tests.Autoplay;
 
 public class AutoplayEndTests
 {
-    static TowerSweep.Game.Autoplay.Autoplay Play(GameHost host, AutoplayGoal goal, List<string> lines)
+    static AutoPlayer Play(GameHost host, AutoplayGoal goal, List<string> lines)
     {
-        var autoplay = new TowerSweep.Game.Autoplay.Autoplay(host.World, new AutoplayOptions { Goal = goal, Print = lines.Add });
+        var autoplay = new AutoPlayer(host.World, new AutoplayOptions { Goal = goal, Print = lines.Add });
         autoplay.Run(() => host.Step());
         return autoplay;
     }
@@ -62,7 +62,7 @@ public class AutoplayEndTests
     {
         using var host = GameHost.Start(new GameHostOptions { RethrowExceptions = false });
         var lines = new List<string>();
-        using var autoplay = new TowerSweep.Game.Autoplay.Autoplay(host.World, new AutoplayOptions { Print = lines.Add });
+        using var autoplay = new AutoPlayer(host.World, new AutoplayOptions { Print = lines.Add });
         host.Step();
         new GameObject("Faulty").AddComponent<Faulty>();
 

@@ -9,7 +9,7 @@ namespace TowerSweep.Game.Autoplay;
 /// world's frame, the first stage whose screen is in front acts (taps, the joystick, the camera). It stops
 /// when the goal is reached, when nothing progressed for the stall time, or when an exception reaches the log.
 /// </summary>
-public sealed class Autoplay : IDisposable
+public sealed class AutoPlayer : IDisposable
 {
     readonly World world;
     readonly AutoplayOptions options;
@@ -24,7 +24,7 @@ public sealed class Autoplay : IDisposable
     int loads;
     string? fault;
 
-    public Autoplay(World world, AutoplayOptions options)
+    public AutoPlayer(World world, AutoplayOptions options)
     {
         this.world = world;
         this.options = options;
