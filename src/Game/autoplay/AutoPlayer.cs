@@ -36,7 +36,8 @@ public sealed class AutoPlayer : IDisposable
             new PauseStage(touch),
             new OutcomeStage(touch, Campaign, options.LossesBeforeSkip),
             new FloorStage(touch, Campaign),
-            new ShopStage(touch, Campaign),
+            new SpotlightStage(touch),
+            new ShopStage(touch),
             new PanelStage(touch, Campaign),
             new MapStage(touch, Campaign),
             new HubStage(touch),
@@ -130,6 +131,7 @@ public sealed class AutoPlayer : IDisposable
     public void Dispose()
     {
         SceneManager.sceneLoaded -= countLoad;
+        Campaign.Dispose();
         if (ReferenceEquals(Debug.Sink, sink)) Debug.Sink = previousSink;
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
+using TowerSweep.Game.Weapons;
 
 namespace TowerSweep.Game.Autoplay;
 
@@ -8,7 +9,7 @@ namespace TowerSweep.Game.Autoplay;
 /// The campaign as the autoplay sees it: which floor of which area comes next, the floors played so far
 /// and what the player earned, from the preferences a player's screens show.
 /// </summary>
-public sealed class Campaign
+public sealed class Campaign : IDisposable
 {
     public const string ClearedOutcome = "cleared";
     public const string LostOutcome = "lost";
@@ -16,6 +17,7 @@ public sealed class Campaign
 
     readonly List<Area> areas;
     readonly Action<string>? print;
+    readonly Action<int> countPurchase;
     object? settledIn;
 
     public Campaign(AutoplayGoal goal, Action<string>? print)
@@ -23,6 +25,9 @@ public sealed class Campaign
         areas = AreaList.Load();
         Goal = goal;
         this.print = print;
+        // However the shop was reached (its own visit or a lesson's), every purchase goes through this.
+        countPurchase = _ => Purchases++;
+        GunsSelectionUI.OnDeductCash += countPurchase;
     }
 
     public AutoplayGoal Goal { get; }
@@ -30,7 +35,7 @@ public sealed class Campaign
     /// <summary>The floor between its loading and its outcome, or null.</summary>
     public FloorRecord? Current { get; private set; }
     public int LossesInARow { get; private set; }
-    public int Purchases { get; set; }
+    public int Purchases { get; private set; }
     public int Adverts { get; set; }
 
     /// <summary>Game seconds since the autoplay started (the clock the floors' times and the summary use).</summary>
@@ -111,4 +116,6 @@ public sealed class Campaign
             "{0} floors played ({1} cleared, {2} lost, {3} skipped) in {4:0.0} s of game time; guns bought: {5}, adverts watched: {6}; cash {7}, experience {8}",
             Played.Count, cleared, lost, skipped, Now, Purchases, Adverts, PrefsManager.PlayerTotalCash, PrefsManager.playerTotalXP);
     }
+
+    public void Dispose() => GunsSelectionUI.OnDeductCash -= countPurchase;
 }

@@ -6,10 +6,12 @@ namespace TowerSweep.Game.Autoplay;
 
 /// <summary>
 /// A floor in play: the scripted player fights it through the joystick and the camera, from cover. Each
-/// loading of a floor scene (floor 1's walk in reloads it) gets a fresh player.
+/// loading of a floor scene (floor 1's walk in reloads it) gets a fresh player. Where the fight lesson
+/// marks a cover, it goes there first, as the lesson asks.
 /// </summary>
 public sealed class FloorStage(Touch touch, Campaign campaign) : IAutoplayStage
 {
+    const string LessonCover = "Cover Green Zone";
     GameManager? playing;
     ScriptedPlayer? bot;
 
@@ -30,7 +32,8 @@ public sealed class FloorStage(Touch touch, Campaign campaign) : IAutoplayStage
             bot = new ScriptedPlayer(touch.World, ScriptedPlayerKind.Careful);
         }
         if (campaign.Current is null) campaign.BeginFloor();
-        bot!.Act();
+        bot!.ShownTo = touch.World.Find(LessonCover);
+        bot.Act();
     }
 
     public void Leave() => bot?.LetGo();

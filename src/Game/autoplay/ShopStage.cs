@@ -9,10 +9,9 @@ namespace TowerSweep.Game.Autoplay;
 /// The guns shop: when the cash buys a better gun than the one equipped (or a better one is owned and not
 /// equipped), opens the shop from the map, picks that gun, buys it and equips it, which goes back to the map.
 /// </summary>
-public sealed class ShopStage(Touch touch, Campaign campaign) : IAutoplayStage
+public sealed class ShopStage(Touch touch) : IAutoplayStage
 {
     const string GunsButton = "Guns Button";
-    GunsData? buying;
 
     public string Name => "shop";
 
@@ -26,11 +25,6 @@ public sealed class ShopStage(Touch touch, Campaign campaign) : IAutoplayStage
 
     public void Act()
     {
-        if (buying is { gunBought: true })
-        {
-            campaign.Purchases++;
-            buying = null;
-        }
         if (!InShop)
         {
             Waiting = "the guns button";
@@ -47,10 +41,7 @@ public sealed class ShopStage(Touch touch, Campaign campaign) : IAutoplayStage
         }
         // The entries carry their own name labels, so the selected gun's name is read off the shop itself.
         if (touch.World.FindObject<GunsSelectionUI>()?.gunName?.text != gun.gunName) touch.Tap(gun.gunName + " Entry");
-        else if (!gun.gunBought)
-        {
-            if (touch.Tap("Buy Button")) buying = gun;
-        }
+        else if (!gun.gunBought) touch.Tap("Buy Button");
         else touch.Tap("Equip Button");
     }
 

@@ -65,11 +65,33 @@ public sealed class Touch
             Refused = $"'{buttonName}' {why}";
             return false;
         }
-        ui.Queue(PointerPhase.Down, centre);
-        ui.Queue(PointerPhase.Up, centre);
+        Press(centre);
+        return true;
+    }
+
+    /// <summary>Taps a spot of the screen when something there takes taps; <paramref name="what"/> names it for <see cref="Refused"/>.</summary>
+    public bool TapAt(Vector2 point, string what)
+    {
+        if (!Ready)
+        {
+            Refused = "resting after the last tap";
+            return false;
+        }
+        if (ui.Raycast(point) is not { } hit || UISystem.HandlerOf<IPointerClickHandler>(hit.gameObject) is null)
+        {
+            Refused = $"nothing takes a tap on {what} at {point}";
+            return false;
+        }
+        Press(point);
+        return true;
+    }
+
+    void Press(Vector2 point)
+    {
+        ui.Queue(PointerPhase.Down, point);
+        ui.Queue(PointerPhase.Up, point);
         Taps++;
         resting = pause;
-        return true;
     }
 
     /// <summary>A finger drawn across the screen in one frame, from <paramref name="from"/> to <paramref name="to"/> (canvas coordinates).</summary>

@@ -80,6 +80,9 @@ public sealed class ScriptedPlayer
         this.kind = kind;
     }
 
+    /// <summary>Where someone shows the player to go before anything else (a lesson's cover, say); null when nobody does.</summary>
+    public GameObject? ShownTo { get; set; }
+
     /// <summary>What the player is heading for, for messages.</summary>
     public string Heading { get; private set; } = "nothing yet";
 
@@ -123,6 +126,13 @@ public sealed class ScriptedPlayer
             return;
         }
 
+        if (ShownTo is { ActiveInHierarchy: true } shown)
+        {
+            Heading = shown.Name;
+            WalkToward(player.transform.Position, shown.transform.Position);
+            LookAlong(player.transform.Position);
+            return;
+        }
         if (kind == ScriptedPlayerKind.Statue)
         {
             Heading = "standing still";

@@ -1,0 +1,35 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
+
+namespace TowerSweep.Game.Autoplay;
+
+/// <summary>
+/// A lesson's spotlight over the menus: taps inside its hole, where the lesson points, which lets the tap
+/// through to the control under it.
+/// </summary>
+public sealed class SpotlightStage(Touch touch) : IAutoplayStage
+{
+    const string Hole = "Spotlight Mask";
+    // The spotlight settles over its target a moment after it appears.
+    const double SettleSeconds = 0.3;
+    GameObject? seen;
+
+    public string Name => "spotlight";
+
+    public string Waiting { get; private set; } = "";
+
+    public bool Shows() => touch.Shown(Hole);
+
+    public void Act()
+    {
+        var hole = touch.World.Find(Hole)!;
+        if (!ReferenceEquals(hole, seen))
+        {
+            seen = hole;
+            touch.Rest(SettleSeconds);
+        }
+        var rt = RectTransform.Of(hole);
+        Waiting = $"the spotlight's target ({touch.Refused})";
+        touch.TapAt(rt.LocalToCanvas(rt.rect.center), "the spotlight");
+    }
+}
