@@ -11,7 +11,8 @@ namespace TowerSweep.Game.Autoplay;
 /// </summary>
 public sealed class FloorStage(Touch touch, Campaign campaign) : IAutoplayStage
 {
-    const string LessonCover = "Cover Green Zone";
+    const string LessonMark = "Cover Green Zone";
+    const string LessonCover = "Tutorial Cover";
     GameManager? playing;
     ScriptedPlayer? bot;
 
@@ -32,7 +33,7 @@ public sealed class FloorStage(Touch touch, Campaign campaign) : IAutoplayStage
             bot = new ScriptedPlayer(touch.World, ScriptedPlayerKind.Careful);
         }
         if (campaign.Current is null) campaign.BeginFloor();
-        bot!.ShownTo = touch.World.Find(LessonCover);
+        bot!.ShownTo = touch.Shown(LessonMark) ? touch.World.Find(LessonCover) : null;
         bot.Act();
     }
 
