@@ -18,13 +18,7 @@ public class GunsCorpusTests
         Entry(1, 4, true, false, false));
 
     [Theory]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.RandomBytes)]
-    [InlineData(Damage.CutShort)]
-    [InlineData(Damage.WrongShape)]
-    [InlineData(Damage.WrongTypes)]
-    [InlineData(Damage.Huge)]
-    [InlineData(Damage.Folder)]
+    [EveryDamage]
     public void A_damaged_guns_file_opens_the_shop_with_every_gun_that_reads_and_is_said_once(Damage damage)
     {
         using var data = new TempFolder();

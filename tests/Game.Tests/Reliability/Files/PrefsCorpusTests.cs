@@ -10,13 +10,7 @@ public class PrefsCorpusTests
     const string WrongTypes = """{"int":{"PlayerCash":"lots","PlayerXP":40,"levelno":2.5},"float":{"KilledEnemyRatio":"0.5"},"text":{"GangName":"Owls","SelectedGun":7}}""";
 
     [Theory]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.RandomBytes)]
-    [InlineData(Damage.CutShort)]
-    [InlineData(Damage.WrongShape)]
-    [InlineData(Damage.WrongTypes)]
-    [InlineData(Damage.Huge)]
-    [InlineData(Damage.Folder)]
+    [EveryDamage]
     public void A_damaged_progress_file_starts_the_game_keeps_what_reads_and_is_said_once(Damage damage)
     {
         using var data = new TempFolder();

@@ -11,13 +11,7 @@ public class SettingsCorpusTests
     const string WrongTypes = """{"musicVolume":"loud","effectsVolume":40,"frameCap":144,"keys":{"Reload":7}}""";
 
     [Theory]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.RandomBytes)]
-    [InlineData(Damage.CutShort)]
-    [InlineData(Damage.WrongShape)]
-    [InlineData(Damage.WrongTypes)]
-    [InlineData(Damage.Huge)]
-    [InlineData(Damage.Folder)]
+    [EveryDamage]
     public void A_damaged_settings_file_starts_the_game_on_every_setting_that_reads_and_is_said_once(Damage damage)
     {
         using var data = new TempFolder();
