@@ -60,6 +60,26 @@ public static class XDoTool
         Thread.Sleep(300);
     }
 
+    /// <summary>
+    /// Presses the left button at <paramref name="from"/> and drags it to <paramref name="to"/> in small steps, as a
+    /// finger does; <paramref name="whileHeld"/> runs before the button is lifted.
+    /// </summary>
+    public static void Drag(string window, (int x, int y) from, (int x, int y) to, Action? whileHeld = null)
+    {
+        Run("mousemove", "--window", window, from.x.ToString(), from.y.ToString());
+        Run("mousedown", "1");
+        Thread.Sleep(100);
+        const int Steps = 8;
+        for (int i = 1; i <= Steps; i++)
+        {
+            Run("mousemove", "--window", window, (from.x + (to.x - from.x) * i / Steps).ToString(), (from.y + (to.y - from.y) * i / Steps).ToString());
+            Thread.Sleep(40);
+        }
+        whileHeld?.Invoke();
+        Run("mouseup", "1");
+        Thread.Sleep(200);
+    }
+
     public static void Key(string key)
     {
         Run("keydown", key);

@@ -49,25 +49,25 @@ public sealed class PreferenceStore
         }
 
         var store = new PreferenceStore(file);
-        if (File.Exists(file)) store.Load(dataFolder);
+        if (File.Exists(file)) store.Load();
         if (store.path is not null) store.CheckWritable(dataFolder);
         return store;
     }
 
     static string CannotSaveNotice(string where) => $"Progress can't be saved to {where}\nIt lasts only until you quit.";
 
-    void Load(string dataFolder)
+    void Load()
     {
         var file = path!;
         var dropped = new List<string>();
         try
         {
-            PreferenceFile.Read(File.ReadAllBytes(file), values, dropped);
+            PreferenceFile.Read(SavedFile.Read(file), values, dropped);
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
             values.Clear();
-            SetAside(dataFolder, move: true, $"'{file}' was damaged ({e.Message})", "Saved progress was damaged; starting afresh.");
+            SetAside(move: true, $"'{file}' was damaged ({e.Message})", "Saved progress was damaged; starting afresh.");
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,30 +80,22 @@ public sealed class PreferenceStore
         if (dropped.Count == 0) return;
         // The file on disk is rewritten without them at the next flush.
         dirty = true;
-        SetAside(dataFolder, move: false, $"'{file}' held values that could not be read, dropped: {string.Join(", ", dropped)}",
+        SetAside(move: false, $"'{file}' held values that could not be read, dropped: {string.Join(", ", dropped)}",
             "Some saved progress was damaged and has been reset.");
     }
 
     /// <summary>Keeps the file as it stands under a name that says so; when that fails the store stops writing, so it is never overwritten.</summary>
-    void SetAside(string dataFolder, bool move, string what, string notice)
+    void SetAside(bool move, string what, string notice)
     {
-        var file = path!;
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = Path.Combine(dataFolder, $"prefs.damaged-{stamp}.json");
-        for (int n = 2; File.Exists(aside); n++) aside = Path.Combine(dataFolder, $"prefs.damaged-{stamp}-{n}.json");
-        try
+        if (SavedFile.KeepAside(path!, move) is { } aside)
         {
-            if (move) File.Move(file, aside);
-            else File.Copy(file, aside);
             Debug.LogError($"preferences: {what}; the original is kept as '{aside}'");
             Notices.Post($"{notice}\nThe old file is kept as {aside}");
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"preferences: {what}, and it could not be kept aside ({e.Message}); progress is kept in memory only this run");
-            Notices.Post("Saved progress was damaged and can't be kept aside.\nNothing will be saved this run.");
-            path = null;
-        }
+        Debug.LogError($"preferences: {what}, and it could not be kept aside; progress is kept in memory only this run");
+        Notices.Post("Saved progress was damaged and can't be kept aside.\nNothing will be saved this run.");
+        path = null;
     }
 
     void CheckWritable(string dataFolder)
@@ -166,33 +158,16 @@ public sealed class PreferenceStore
     public void Flush()
     {
         if (!dirty || path is null || waitingForChange) return;
-        var tmp = path + ".tmp";
-        try
-        {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(PreferenceFile.Write(values));
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (SavedFile.Replace(path, PreferenceFile.Write(values)) is { } e)
         {
             waitingForChange = true;
             SayCannotWrite(e);
-            TryDelete(tmp);
             return;
         }
         dirty = false;
         if (!cannotWriteSaid) return;
         cannotWriteSaid = false;
         Debug.Log($"preferences: '{path}' is written again");
-    }
-
-    static void TryDelete(string file)
-    {
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     public override string ToString() => Encoding.UTF8.GetString(PreferenceFile.Write(values));

@@ -7,15 +7,17 @@ namespace TowerSweep.Game.Settings;
 
 /// <summary>
 /// "settings.json" in the data folder. Reading keeps every value it can: one it cannot use falls back to
-/// its default, with one log line and one notice for the file, and a number out of range is clamped. A file
-/// that is not JSON at all is kept aside before it is ever written over. Writing goes through a temporary
-/// file and a rename, so a crash mid-write leaves the old file whole. The first run after the separate
-/// controls file folds its two values in.
+/// its default, with one log line and one notice for the file, and a number out of range is clamped. Before
+/// a damaged file is written over, it is kept aside whole. Writing goes through a temporary file and a
+/// rename, so a crash mid-write leaves the old file whole; a folder that will not take it is said once a
+/// run. The first run after the separate controls file folds its two values in.
 /// </summary>
 public static class SettingsFile
 {
     public const string FileName = "settings.json";
     const string KeysGroup = "keys";
+
+    static bool cannotWriteSaid;
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
@@ -27,7 +29,11 @@ public static class SettingsFile
         try
         {
             if (!File.Exists(path)) return FoldInControls(folder, settings);
-            bytes = File.ReadAllBytes(path);
+            bytes = SavedFile.Read(path);
+        }
+        catch (InvalidDataException e)
+        {
+            return Damaged(path, e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -42,17 +48,25 @@ public static class SettingsFile
         }
         catch (Exception e) when (e is JsonException or InvalidDataException)
         {
-            var aside = KeepAside(path);
-            Debug.LogError($"settings: '{path}' is damaged ({e.Message}); using the defaults{aside}");
-            Notices.Post("Your settings file was damaged; the defaults are used.");
-            return new GameSettings();
+            return Damaged(path, e);
         }
         if (dropped.Count > 0)
         {
-            Debug.LogError($"settings: '{path}': {string.Join(", ", dropped)} could not be read; those are back to their defaults");
+            var aside = KeptAside(path, move: false);
+            Debug.LogError($"settings: '{path}': {string.Join(", ", dropped)} could not be read; those are back to their defaults{aside}");
             Notices.Post("Some settings could not be read and are back to their defaults.");
+            // A clean file now, so the next run does not say it again.
+            Save(folder, settings);
         }
         return settings;
+    }
+
+    static GameSettings Damaged(string path, Exception e)
+    {
+        var aside = KeptAside(path, move: true);
+        Debug.LogError($"settings: '{path}' is damaged ({e.Message}); using the defaults{aside}");
+        Notices.Post("Your settings file was damaged; the defaults are used.");
+        return new GameSettings();
     }
 
     static void Read(byte[] bytes, GameSettings settings, List<string> dropped)
@@ -94,29 +108,20 @@ public static class SettingsFile
         return settings;
     }
 
-    /// <summary>Writes the settings now; false (logged) when the folder will not take them.</summary>
+    /// <summary>Writes the settings now; false when the folder will not take them, which is said once a run.</summary>
     public static bool Save(string folder, GameSettings settings)
     {
         var path = PathIn(folder);
-        var tmp = path + ".tmp";
-        try
+        if (SavedFile.Replace(path, Write(settings)) is { } e)
         {
-            Directory.CreateDirectory(folder);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(Write(settings));
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"settings: '{path}' cannot be written ({e.Message}); the change holds for this run only");
-            try { File.Delete(tmp); }
-            catch (Exception left) when (left is IOException or UnauthorizedAccessException) { }
+            if (cannotWriteSaid) return false;
+            cannotWriteSaid = true;
+            Debug.LogError($"settings: '{path}' cannot be written ({e.Message}); changes hold for this run only");
+            Notices.Post($"Settings can't be saved to {folder}\nChanges last only until you quit.");
             return false;
         }
+        cannotWriteSaid = false;
+        return true;
     }
 
     static byte[] Write(GameSettings settings)
@@ -134,17 +139,6 @@ public static class SettingsFile
         return ms.ToArray();
     }
 
-    static string KeepAside(string path)
-    {
-        var aside = Path.ChangeExtension(path, ".damaged.json");
-        try
-        {
-            File.Copy(path, aside, overwrite: true);
-            return $"; the old file is kept as '{aside}'";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $" (it could not be kept aside: {e.Message})";
-        }
-    }
+    static string KeptAside(string path, bool move) =>
+        SavedFile.KeepAside(path, move) is { } aside ? $"; the old file is kept as '{aside}'" : " (it could not be kept aside)";
 }

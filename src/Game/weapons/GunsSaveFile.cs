@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Device;
@@ -95,26 +94,12 @@ public static class GunsSaveFile
     /// </summary>
     public static bool Replace(string path, byte[] bytes)
     {
-        var tmp = path + ".tmp";
-        try
+        if (SavedFile.Replace(path, bytes) is { } e)
         {
-            if (Path.GetDirectoryName(path) is { Length: > 0 } folder) Directory.CreateDirectory(folder);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            TryDelete(tmp);
-            if (!cannotWriteSaid)
-            {
-                cannotWriteSaid = true;
-                Debug.LogError($"guns: cannot write '{path}' ({e.Message}); guns bought or equipped now last only until you quit");
-                Notices.Post($"Guns can't be saved to {Path.GetDirectoryName(path)}\nWhat you buy lasts only until you quit.");
-            }
+            if (cannotWriteSaid) return false;
+            cannotWriteSaid = true;
+            Debug.LogError($"guns: cannot write '{path}' ({e.Message}); guns bought or equipped now last only until you quit");
+            Notices.Post($"Guns can't be saved to {Path.GetDirectoryName(path)}\nWhat you buy lasts only until you quit.");
             return false;
         }
         if (cannotWriteSaid)
@@ -123,29 +108,5 @@ public static class GunsSaveFile
             Debug.Log($"guns: '{path}' is written again");
         }
         return true;
-    }
-
-    /// <summary>Moves the file out of the way under a name that says it was damaged; the new name, or null when it could not be moved.</summary>
-    public static string? SetAside(string path)
-    {
-        var folder = Path.GetDirectoryName(path) ?? "";
-        var stamp = LocalClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = Path.Combine(folder, $"GunsManager.damaged-{stamp}.json");
-        for (int n = 2; File.Exists(aside); n++) aside = Path.Combine(folder, $"GunsManager.damaged-{stamp}-{n}.json");
-        try
-        {
-            File.Move(path, aside);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    static void TryDelete(string file)
-    {
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

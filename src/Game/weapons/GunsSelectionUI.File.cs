@@ -20,7 +20,7 @@ public partial class GunsSelectionUI
     /// </summary>
     public void ReadFile()
     {
-        if (File.Exists(path)) After(0.01f, LoadGunsData, nameof(LoadGunsData));
+        if (File.Exists(path) || Directory.Exists(path)) After(0.01f, LoadGunsData, nameof(LoadGunsData));
         After(0.03f, LoadGuns, nameof(LoadGuns));
     }
 
@@ -60,9 +60,15 @@ public partial class GunsSelectionUI
 
     List<GunLockStatus?>? ReadSaved()
     {
+        // Not ours to move; the first write says the file cannot be saved.
+        if (Directory.Exists(path))
+        {
+            KeepEquippedGun();
+            return null;
+        }
         try
         {
-            var entries = GunsSaveFile.Read(File.ReadAllBytes(path));
+            var entries = GunsSaveFile.Read(SavedFile.Read(path));
             int unreadable = entries.Count(e => e is null);
             if (unreadable > 0) SetAside($"held {unreadable} gun(s) that could not be read", "the rest of it is used");
             return entries;
@@ -85,7 +91,7 @@ public partial class GunsSelectionUI
 
     void SetAside(string what, string then)
     {
-        var aside = GunsSaveFile.SetAside(path);
+        var aside = SavedFile.KeepAside(path, move: true);
         if (aside is null)
         {
             Debug.LogError($"guns: '{path}' {what} and cannot be moved aside; {then}");

@@ -60,7 +60,7 @@ public class SettingsFileTests
         using var host = GameHost.Start(new GameHostOptions { DataFolder = folder.Path });
 
         Assert.Equal(new GameSettings().musicVolume, GameSettingsStore.Current.musicVolume);
-        Assert.Equal("{ \"musicVolume\": 3", File.ReadAllText(folder.File("settings.damaged.json")));
+        Assert.Equal("{ \"musicVolume\": 3", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, "settings.damaged-*.json"))));
         Assert.Single(host.Log, l => l.Contains("settings"));
         Assert.Single(Notices.Showing);
     }
