@@ -2,7 +2,6 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.Navigation;
 using TowerSweep.Engine.Physics;
-using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content.Hud;
@@ -44,7 +43,7 @@ public sealed class ScriptedPlayer
     const float GrudgeSeconds = 4f;
 
     readonly World world;
-    readonly UISystem ui;
+    readonly JoystickThumb thumb;
     readonly GameHost? host;
     readonly ScriptedPlayerKind kind;
     readonly List<Vector3> corners = new();
@@ -56,8 +55,6 @@ public sealed class ScriptedPlayer
     float huntLeft;
     float sinceReplan = float.MaxValue;
     int nextCorner;
-    bool thumbDown;
-    Vector2 thumb;
     Vector3 plannedFor;
     float sinceStuckCheck;
     Vector3 stuckCheckedAt;
@@ -76,7 +73,7 @@ public sealed class ScriptedPlayer
     public ScriptedPlayer(World world, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter)
     {
         this.world = world;
-        ui = UISystem.For(world);
+        thumb = new JoystickThumb(world);
         this.kind = kind;
     }
 
@@ -108,7 +105,7 @@ public sealed class ScriptedPlayer
     /// <summary>Lifts the thumb and stops turning the camera.</summary>
     public void LetGo()
     {
-        Thumb(Vector2.Zero);
+        thumb.Hold(Vector2.Zero);
         lookX.Value = lookY.Value = 0f;
     }
 
@@ -122,7 +119,7 @@ public sealed class ScriptedPlayer
         if (game is null || player is null || aim?.camPos is null || !game.joystickContainer!.ActiveInHierarchy)
         {
             Heading = "waiting for control";
-            Thumb(Vector2.Zero);
+            thumb.Hold(Vector2.Zero);
             return;
         }
 
@@ -136,7 +133,7 @@ public sealed class ScriptedPlayer
         if (kind == ScriptedPlayerKind.Statue)
         {
             Heading = "standing still";
-            Thumb(Vector2.Zero);
+            thumb.Hold(Vector2.Zero);
             return;
         }
         if (NearestEnemy(player.transform.Position) is { } enemy)
@@ -155,14 +152,14 @@ public sealed class ScriptedPlayer
             var muzzle = player.GetComponent<ShooterManager>()?.rightHandWeapon?.MuzzlePosition ?? aim.camPos.Position;
             bool clear = inRange && ClearShot(aim.camPos.Position, chest, enemy, game.enemyLayer) && ClearShot(muzzle, chest, enemy, game.enemyLayer);
             if (kind == ScriptedPlayerKind.Careful && FightFromCover(player, enemy.transform.Position, clear)) return;
-            if (clear) Thumb(Vector2.Zero);
+            if (clear) thumb.Hold(Vector2.Zero);
             else WalkToward(player.transform.Position, enemy.transform.Position);
             return;
         }
 
         var goal = Goal(game);
         Heading = goal?.Name ?? "nowhere";
-        if (goal is null) { Thumb(Vector2.Zero); return; }
+        if (goal is null) { thumb.Hold(Vector2.Zero); return; }
         WalkToward(player.transform.Position, goal.transform.Position);
         LookAlong(player.transform.Position);
     }
@@ -189,13 +186,13 @@ public sealed class ScriptedPlayer
         {
             Heading = "shot by " + attacker.Name;
             LookAt(aim.camPos!, Chest(attacker));
-            Thumb(Vector2.Zero);
+            thumb.Hold(Vector2.Zero);
             return;
         }
         Heading = "enemy " + nearest.Name;
         if (aim.isInAim)
         {
-            Thumb(Vector2.Zero);
+            thumb.Hold(Vector2.Zero);
             return;
         }
         WalkToward(player.transform.Position, nearest.transform.Position);
@@ -221,7 +218,7 @@ public sealed class ScriptedPlayer
             blindInCover = clearShot ? 0f : blindInCover + dt;
             if (blindInCover < BlindCoverSeconds)
             {
-                Thumb(Vector2.Zero);
+                thumb.Hold(Vector2.Zero);
                 return true;
             }
             // Nobody to shoot from here: go and find them.
@@ -300,14 +297,14 @@ public sealed class ScriptedPlayer
         while (nextCorner < corners.Count - 1 && MathX.Flat(corners[nextCorner] - from).Length() < CornerReached) nextCorner++;
         var toward = nextCorner < corners.Count ? corners[nextCorner] : goal;
         var flat = MathX.Flat(toward - from);
-        if (flat.LengthSquared() < 0.01f) { Thumb(Vector2.Zero); return; }
+        if (flat.LengthSquared() < 0.01f) { thumb.Hold(Vector2.Zero); return; }
         flat = Unstick(from, Vector3.Normalize(flat));
 
         var rig = world.FindObject<ThirdPersonCamera>();
         var forward = rig?.FlatForward ?? Vector3.UnitZ;
         var right = new Vector3(forward.Z, 0f, -forward.X);
         var direction = Vector3.Normalize(flat);
-        Thumb(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)) * StickReach);
+        thumb.Hold(new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward)) * StickReach);
     }
 
     /// <summary>
@@ -359,23 +356,4 @@ public sealed class ScriptedPlayer
     }
 
     static float Elevation(Vector3 v) => MathF.Atan2(v.Y, MathF.Sqrt(v.X * v.X + v.Z * v.Z)) * 180f / MathF.PI;
-
-    /// <summary>Holds the thumb at a push of the stick (each axis -1 to 1); zero lifts it.</summary>
-    void Thumb(Vector2 push)
-    {
-        var home = ControlsHud.JoystickHome;
-        if (push == Vector2.Zero)
-        {
-            if (thumbDown) ui.Queue(PointerPhase.Up, thumb);
-            thumbDown = false;
-            return;
-        }
-        float range = world.FindObject<JoyStickMovement>()?.MovementRange ?? 100;
-        var at = home + push * range;
-        if (!thumbDown) ui.Queue(PointerPhase.Down, home);
-        else if (at == thumb) return;
-        thumbDown = true;
-        thumb = at;
-        ui.Queue(PointerPhase.Drag, at);
-    }
 }

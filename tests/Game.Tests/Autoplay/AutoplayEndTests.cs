@@ -49,7 +49,7 @@ public class AutoplayEndTests
         Assert.Equal(AutoplayStatus.Stuck, autoplay.Status);
         Assert.Equal(BuildIndex.Hub, host.ActiveScene);
         Assert.InRange(autoplay.Campaign.Now, 60, 61);
-        Assert.Equal(["autoplay: nothing progressed for 60 s of game time in stage hub: waiting for the way to the map"], lines);
+        Assert.Equal(["autoplay: nothing progressed for 60 s of game time in stage hub: waiting for a button to tap or the joystick to walk with"], lines);
     }
 
     sealed class Faulty : Component
