@@ -10,7 +10,7 @@ namespace TowerSweep.Game.Content.Tutorial;
 /// <summary>
 /// The tutorial's spotlight: laid over its target (the mask takes the target's rectangle and, through
 /// <see cref="TutorialFader"/>, its picture), a dimming far larger than any screen that leaves the mask's
-/// shape clear, the pointing hand below the target, a text slot, and four hint anchors round the target;
+/// shape clear, the pointing hand on the target, a text slot, and four hint anchors round the target;
 /// the last (child 6) is where the shop's hint goes.
 /// </summary>
 public static class SpotlightTemplate
@@ -23,6 +23,8 @@ public static class SpotlightTemplate
     public const float DimAlpha = 0.72f;
     const float DimReach = 12000f;
     const float HandSize = 150f;
+    /// <summary>The hand's place from the target's centre: its fingertip on the control, so it stays on screen for controls at an edge.</summary>
+    public static readonly Vector2 HandAt = new(60f, -40f);
 
     public static readonly Template Template = new(RootName, Build);
 
@@ -44,7 +46,7 @@ public static class SpotlightTemplate
         var dim = Rect(DimName, maskRect.transform, Centre, Vector2.Zero, new Vector2(DimReach)).gameObject.AddComponent<CutOutMaskUI>();
         dim.color = new Color(0f, 0f, 0f, DimAlpha);
 
-        var hand = Picture(HandName, root.transform, "hand", new Vector2(0.5f, 0f), new Vector2(0f, -HandSize * 0.45f), new Vector2(HandSize));
+        var hand = Picture(HandName, root.transform, "hand", Centre, HandAt, new Vector2(HandSize));
         fader.handTransform = hand.rectTransform;
         fader.instructionTxt = Label("Instruction Text", root.transform, "", LabelFont, new Vector2(0f, 0f), new Vector2(600f, 60f));
         Anchor("Hint Anchor Left", root.transform, new Vector2(0f, 0.5f), new Vector2(-320f, 0f));
