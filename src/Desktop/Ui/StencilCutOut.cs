@@ -84,33 +84,24 @@ internal sealed unsafe class StencilCutOut : IDisposable
 
     static string AlphaTestSource(GlslDialect dialect) => dialect switch
     {
-        GlslDialect.Glsl330 => """
-            #version 330
-            in vec2 fragTexCoord;
-            in vec4 fragColor;
-            uniform sampler2D texture0;
-            uniform vec4 colDiffuse;
-            out vec4 finalColor;
-            void main()
-            {
-                vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-                if (c.a < 0.5) discard;
-                finalColor = c;
-            }
-            """,
-        _ => (dialect == GlslDialect.Glsl100Es ? "#version 100\nprecision mediump float;\n" : "#version 120\n") + """
-            varying vec2 fragTexCoord;
-            varying vec4 fragColor;
-            uniform sampler2D texture0;
-            uniform vec4 colDiffuse;
-            void main()
-            {
-                vec4 c = texture2D(texture0, fragTexCoord) * colDiffuse * fragColor;
-                if (c.a < 0.5) discard;
-                gl_FragColor = c;
-            }
-            """,
-    };
+        GlslDialect.Glsl330 => "#version 330\n#define IN in\n#define TEXTURE texture\nout vec4 finalColor;\n#define FRAG_COLOR finalColor\n",
+        GlslDialect.Glsl120 => "#version 120\n#define IN varying\n#define TEXTURE texture2D\n#define FRAG_COLOR gl_FragColor\n",
+        _ => "#version 100\nprecision mediump float;\n#define IN varying\n#define TEXTURE texture2D\n#define FRAG_COLOR gl_FragColor\n",
+    } + AlphaTestBody;
+
+    // raylib's own vertex shader feeds it; only the solid part of the picture gets through.
+    const string AlphaTestBody = """
+        IN vec2 fragTexCoord;
+        IN vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        void main()
+        {
+            vec4 c = TEXTURE(texture0, fragTexCoord) * colDiffuse * fragColor;
+            if (c.a < 0.5) discard;
+            FRAG_COLOR = c;
+        }
+        """;
 
     public void Dispose()
     {

@@ -94,7 +94,12 @@ public partial class TutorialManager : Component
         tutorialAimPad?.SetActive(false);
     }
 
-    public override void OnDisable() => UnsubscribeFight();
+    // Hidden when a floor ends: its spotlight would stay over the outcome screen.
+    public override void OnDisable()
+    {
+        UnsubscribeFight();
+        DestroySpotlight();
+    }
 
     public override void OnDestroy() => UnsubscribeFight();
 

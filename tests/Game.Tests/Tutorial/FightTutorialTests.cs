@@ -5,6 +5,7 @@ using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Game.Tests.Content;
 using TowerSweep.Game.Tests.Map;
+using TowerSweep.Game.Tests.Session;
 using TowerSweep.Game.Tutorial;
 
 namespace TowerSweep.Game.Tests.Tutorial;
@@ -81,6 +82,25 @@ public class FightTutorialTests
         Assert.True(floor.CompanionFights);
         floor.host.Run(1);
         Assert.True(floor.KillObjectiveShown);
+        floor.Tutorial.gameObject.SetActive(true);
+        floor.host.Step();
+        Assert.False(floor.Shows(FightTutorial.CanvasName));
+        Assert.Null(floor.Spotlight);
+        Assert.True(floor.Shows("Pause Button"));
+    }
+
+    [Fact]
+    public void A_player_killed_part_way_sees_the_outcome_without_the_spotlight()
+    {
+        using var floor = FightTutorialFloor.Start();
+        Assert.NotNull(floor.Spotlight);
+
+        WaveFloor.Shoot(floor.Player);
+        floor.host.Run(2.5);
+
+        Assert.False(floor.Tutorial.gameObject.ActiveSelf);
+        Assert.Null(floor.Spotlight);
+        Assert.Equal(0, PrefsManager.GamplayTutorialFirstTime);
     }
 
     [Fact]

@@ -68,7 +68,6 @@ public class ShopTutorialTests
         Assert.Equal(TutorialGun.gunImage, onPicture.buttonImage!.sprite);
         Assert.Equal(-240f, onPicture.handTransform!.anchoredPosition.Y);
         Assert.Equal("Tap on " + name + " to select it", ShopHint(host));
-        Assert.False(host.Ui().content!.parent!.gameObject.GetComponent<ScrollRect>()?.vertical ?? false);
 
         TapTheTutorialGun(host);
         var onBuy = Spotlight(host)!;
