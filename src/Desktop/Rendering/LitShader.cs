@@ -15,12 +15,7 @@ internal sealed unsafe class LitShader : IDisposable
 
     public LitShader()
     {
-        var dialect = Rlgl.GetVersion() switch
-        {
-            GlVersion.OpenGl21 or GlVersion.OpenGl11 => GlslDialect.Glsl120,
-            GlVersion.OpenGlEs20 => GlslDialect.Glsl100Es,
-            _ => GlslDialect.Glsl330,
-        };
+        var dialect = CurrentDialect();
         Dialect = dialect;
         single = new Variant(ShaderSource.Vertex(dialect, instanced: false), ShaderSource.Fragment(dialect), instanced: false);
         if (ShaderSource.SupportsInstancing(dialect))
@@ -28,6 +23,14 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public GlslDialect Dialect { get; }
+
+    /// <summary>The shading language of the window's GL context.</summary>
+    public static GlslDialect CurrentDialect() => Rlgl.GetVersion() switch
+    {
+        GlVersion.OpenGl21 or GlVersion.OpenGl11 => GlslDialect.Glsl120,
+        GlVersion.OpenGlEs20 => GlslDialect.Glsl100Es,
+        _ => GlslDialect.Glsl330,
+    };
     public bool CanInstance => instanced is not null;
     public Material Single => single.Material;
     public Material Instanced => (instanced ?? single).Material;

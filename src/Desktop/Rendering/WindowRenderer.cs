@@ -49,6 +49,7 @@ internal sealed class WindowRenderer : IDisposable
 
     public void Dispose()
     {
+        Interface.Dispose();
         Fonts.Dispose();
         Atlas.Dispose();
         Scene.Dispose();

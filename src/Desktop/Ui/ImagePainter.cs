@@ -8,7 +8,7 @@ namespace TowerSweep.Desktop.Ui;
 
 /// <summary>
 /// Draws an image's picture over its rectangle: nine-sliced when the picture has a border and the image
-/// is full, cut to its fill otherwise (a bar from one edge, or a pie), with a cut-out material everywhere
+/// is full, cut to its fill otherwise (a bar from one edge, or a pie), with a cut-out material (or around a given hole) everywhere
 /// but the cut-out rectangle, and with an outline material over a larger copy of itself in the outline colour. Everything is worked out in fractions of the rectangle (0 to 1, y up) and
 /// carried to the window through its four corners, so turned and mirrored rectangles draw as they lie.
 /// </summary>
@@ -21,15 +21,7 @@ internal sealed class ImagePainter(SpriteAtlas atlas)
 
     public void Draw(Image image, UiMaterial? material, Color color, WindowSpace space)
     {
-        image.rectTransform.GetCanvasCorners(canvasCorners);
-        canvasOrigin = canvasCorners[0];
-        canvasAcross = canvasCorners[1] - canvasCorners[0];
-        canvasUp = canvasCorners[3] - canvasCorners[0];
-        origin = space.ToWindow(canvasCorners[0]);
-        across = space.ToWindow(canvasCorners[1]) - origin;
-        up = space.ToWindow(canvasCorners[3]) - origin;
-
-        var region = atlas.Find(image.sprite);
+        var region = Place(image, space);
         if (material is not null && material.HasProperty(UiMaterial.CutOutCentre) && material.HasProperty(UiMaterial.CutOutSize))
         {
             DrawAround(region, color, material.GetVector(UiMaterial.CutOutCentre), material.GetVector(UiMaterial.CutOutSize));
@@ -45,6 +37,25 @@ internal sealed class ImagePainter(SpriteAtlas atlas)
         }
         if (region.Border > 0f) DrawSliced(region, color);
         else Patch(region, color, 0f, 0f, 1f, 1f);
+    }
+
+    /// <summary>The image everywhere but inside the hole, a rectangle in canvas units.</summary>
+    public void DrawAround(Image image, Rect hole, Color color, WindowSpace space)
+    {
+        var region = Place(image, space);
+        DrawAround(region, color, new Vector4(hole.center, 0f, 0f), new Vector4(hole.size, 0f, 0f));
+    }
+
+    SpriteRegion Place(Image image, WindowSpace space)
+    {
+        image.rectTransform.GetCanvasCorners(canvasCorners);
+        canvasOrigin = canvasCorners[0];
+        canvasAcross = canvasCorners[1] - canvasCorners[0];
+        canvasUp = canvasCorners[3] - canvasCorners[0];
+        origin = space.ToWindow(canvasCorners[0]);
+        across = space.ToWindow(canvasCorners[1]) - origin;
+        up = space.ToWindow(canvasCorners[3]) - origin;
+        return atlas.Find(image.sprite);
     }
 
     // The rectangle grown by the width on every side, drawn whole, then put back for the picture itself.

@@ -14,9 +14,11 @@ namespace TowerSweep.Desktop.Ui;
 /// <summary>
 /// Draws the UI over the 3D view: the UI system's draw list back to front, images from the sprite atlas
 /// and texts in the interface font, each in its colour times its alpha after canvas groups. A button
-/// darkens while a pointer holds it and dims while it cannot be pressed, its icon and label with it.
+/// darkens while a pointer holds it and dims while it cannot be pressed, its icon and label with it. A
+/// stencil mask marks its picture's shape unseen, and a cut-out drawn after it leaves that shape clear
+/// (without a stencil, it leaves the mask's rectangle clear).
 /// </summary>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     public const float PressedShade = 0.72f;
     public const float DisabledShade = 0.55f;
@@ -26,6 +28,7 @@ internal sealed class UiRenderer
     readonly PressedButtons pressed;
     readonly ImagePainter images;
     readonly TextPainter texts;
+    readonly StencilCutOut stencil;
     readonly List<UIDrawItem> items = new(256);
     readonly Dictionary<Type, bool> adjustsMaterial = new();
 
@@ -35,6 +38,7 @@ internal sealed class UiRenderer
         this.pressed = pressed;
         this.texts = texts;
         images = new ImagePainter(atlas);
+        stencil = new StencilCutOut(Rendering.LitShader.CurrentDialect());
     }
 
     /// <summary>Graphics drawn in the last frame.</summary>
@@ -45,6 +49,7 @@ internal sealed class UiRenderer
         ui.CollectDrawList(items);
         if (items.Count == 0) return;
         var space = new WindowSpace(ui.ScaleFactor, Screen.Height);
+        stencil.BeginFrame();
         for (int i = 0; i < items.Count; i++) Draw(items[i], space);
     }
 
@@ -71,10 +76,37 @@ internal sealed class UiRenderer
                 DrawText(text, color, space);
                 break;
             case UiImage image:
-                images.Draw(image, MaterialOf(image), color, space);
+                DrawImage(image, color, space);
                 break;
         }
     }
+
+    void DrawImage(UiImage image, Color color, WindowSpace space)
+    {
+        var material = MaterialOf(image);
+        if (Is(material, UiMaterial.StencilOp, UiMaterial.StencilReplace))
+        {
+            if (!stencil.Available) return;
+            stencil.BeginMask();
+            images.Draw(image, null, color, space);
+            stencil.EndMask();
+        }
+        else if (Is(material, UiMaterial.StencilComp, UiMaterial.CompareNotEqual))
+        {
+            if (stencil.Available)
+            {
+                stencil.BeginCutOut();
+                images.Draw(image, null, color, space);
+                stencil.EndCutOut();
+            }
+            else if (image.transform.parent?.gameObject.GetComponent<RectTransform>() is { } mask) images.DrawAround(image, mask.CanvasRect, color, space);
+            else images.Draw(image, null, color, space);
+        }
+        else images.Draw(image, material, color, space);
+    }
+
+    static bool Is(UiMaterial? material, string property, float value) =>
+        material is not null && material.HasProperty(property) && material.GetFloat(property) == value;
 
     void DrawText(Text text, Color color, WindowSpace space)
     {
@@ -104,6 +136,8 @@ internal sealed class UiRenderer
         }
         return null;
     }
+
+    public void Dispose() => stencil.Dispose();
 
     static Color Bytes(float r, float g, float b, float a) => Rendering.LitShader.ToBytes(new EngineColor(r, g, b, a));
 }

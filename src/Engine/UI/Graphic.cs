@@ -23,6 +23,9 @@ public abstract class Graphic : Component
     /// <summary>The material the window draws with; a derived graphic may hand out an adjusted copy.</summary>
     public virtual Material MaterialForRendering => material ?? defaultMaterial;
 
+    /// <summary>Whether a pointer at this canvas point, inside the rectangle, lands here; a graphic with a hole lets it through.</summary>
+    public virtual bool IsRaycastLocationValid(Vector2 canvasPoint) => true;
+
     public RectTransform rectTransform => rt ??= RectTransform.Of(gameObject);
 
     public Canvas? canvas => rectTransform.Canvas;

@@ -6,7 +6,10 @@ namespace TowerSweep.Engine.UI;
 /// A cut-out (the tutorial's spotlight) is the pair <see cref="CutOutCentre"/> and <see cref="CutOutSize"/>,
 /// in canvas units: the window leaves that rectangle undrawn. An outline (a highlighted button) is the
 /// pair <see cref="OutlineColor"/> and <see cref="OutlineWidth"/> (canvas units): the window draws the
-/// picture that much larger in that colour behind it.
+/// picture that much larger in that colour behind it. A stencil pair shapes one graphic by another: a
+/// graphic whose material has <see cref="StencilOp"/> = <see cref="StencilReplace"/> and
+/// <see cref="ColorMask"/> = 0 marks its picture's shape unseen, and one with <see cref="StencilComp"/> =
+/// <see cref="CompareNotEqual"/> drawn after it shows everywhere but there.
 /// </summary>
 public sealed class Material
 {
@@ -14,6 +17,13 @@ public sealed class Material
     public const string CutOutSize = "_CutOutSize";
     public const string OutlineColor = "_OutlineColor";
     public const string OutlineWidth = "_OutlineWidth";
+    public const string StencilComp = "_StencilComp";
+    public const string StencilOp = "_StencilOp";
+    public const string ColorMask = "_ColorMask";
+    /// <summary>A <see cref="StencilComp"/> value: draw only where no mask has written.</summary>
+    public const float CompareNotEqual = 6f;
+    /// <summary>A <see cref="StencilOp"/> value: write the mask where the picture is.</summary>
+    public const float StencilReplace = 2f;
 
     readonly Dictionary<string, Vector4> values;
 

@@ -212,7 +212,7 @@ public sealed class UISystem
             var hit = RaycastTree(child, p, version);
             if (hit is not null) return hit;
         }
-        if (g is { Enabled: true, raycastTarget: true } && rt.HitBy(p, version)) return g;
+        if (g is { Enabled: true, raycastTarget: true } && rt.HitBy(p, version) && g.IsRaycastLocationValid(p)) return g;
         return null;
     }
 

@@ -17,6 +17,7 @@ public sealed partial class GameHost
         PrefsManager.currentAreaNumber = area;
         PrefsManager.GamplayTutorialFirstTime = tutorialDone ? 1 : 0;
         GameManager.hasEntererdBuilding = buildIndex == BuildIndex.FirstFloor && !outside;
+        GameManager.floorStartedDirectly = true;
         host.World.LoadNow(buildIndex);
         return host;
     }

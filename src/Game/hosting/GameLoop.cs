@@ -9,6 +9,7 @@ using TowerSweep.Game.Ads;
 using TowerSweep.Game.Content;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Map;
+using TowerSweep.Game.Session;
 using TowerSweep.Kit;
 
 namespace TowerSweep.Game.Hosting;
@@ -58,7 +59,8 @@ public sealed class GameLoop : IDisposable
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
         int start = options.StartScene;
-        if (options.StartSceneIsPickedFloor && start is >= BuildIndex.FirstFloor and <= BuildIndex.LastFloor)
+        GameManager.floorStartedDirectly = start is >= BuildIndex.FirstFloor and <= BuildIndex.LastFloor;
+        if (options.StartSceneIsPickedFloor && GameManager.floorStartedDirectly)
             start = FloorShortcut.Play(BuildIndex.FloorNumber(start));
         world.LoadNow(start);
         return world;

@@ -5,6 +5,7 @@ using TowerSweep.Engine.UI;
 using TowerSweep.Game.Ads;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
 using TowerSweep.Game.Weapons;
 
 namespace TowerSweep.Game.Map;
@@ -46,6 +47,8 @@ public class MapAreaLevel : Component
 
     public override void Awake()
     {
+        // From here on the floors are the player's road, which has the tutorial in it.
+        GameManager.floorStartedDirectly = false;
         if (PrefsManager.NewGameSession == 1) AdsRespnseHandle.Instance?.ShowInterstitialAdWithTimeInterval();
         rectTransform = RectTransform.Of(gameObject);
         WriteFirstRunDefaults();

@@ -27,13 +27,19 @@ public partial class GameManager : Singleton<GameManager>
     public GameObject? tutorialManagerGO;
 
     /// <summary>
-    /// Whether the first-time tutorial still has to run here: not yet done, and its object is in this
-    /// scene. A scene without one plays as after the tutorial, or a new player's floor would wait forever.
+    /// A floor opened straight from the command line (or a test), not by a player's road from the map.
+    /// Set when the run starts on a floor; the map clears it.
     /// </summary>
-    public bool TutorialPending => PrefsManager.GamplayTutorialFirstTime == 0 && tutorialManagerGO != null;
+    public static bool floorStartedDirectly;
 
-    /// <summary>The tutorial is behind the player, or there is none here to play.</summary>
-    internal bool TutorialDone => PrefsManager.GamplayTutorialFirstTime == 1 || tutorialManagerGO == null;
+    // A floor opened directly may be one with no tutorial to run; without one it plays as after the tutorial.
+    bool TutorialWaived => floorStartedDirectly && tutorialManagerGO == null;
+
+    /// <summary>Whether the first-time gameplay tutorial still holds the floor back.</summary>
+    public bool TutorialPending => PrefsManager.GamplayTutorialFirstTime == 0 && !TutorialWaived;
+
+    /// <summary>The gameplay tutorial is behind the player, or waived on a floor opened directly.</summary>
+    internal bool TutorialDone => PrefsManager.GamplayTutorialFirstTime == 1 || TutorialWaived;
     public Animator? aim;
     public int sceneIndex;
     public bool isPlayerDead;

@@ -1,35 +1,70 @@
 using TowerSweep.Engine;
-using TowerSweep.Engine.UI;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 
 namespace TowerSweep.Game.Tutorial;
 
-/// <summary>
-/// The map sequence, so far its ending only: the first play pressed in the main menu finishes the map
-/// tutorial for good. The spotlights on the area button and the play button come with the tutorial itself.
-/// </summary>
-public partial class TutorialManager : Component
+public partial class TutorialManager
 {
-    public int sceneIndex;
-    /// <summary>The area panel's play button.</summary>
-    public Button? playBtn;
+    public const float PlayStepDelay = 0.9f;
+    public const string AreaHint = "Tap to get area info";
+    public const string PlayHint = "Tap to start";
 
-    Action? mapTutorialPlayed;
-
-    public override void OnEnable()
+    void BeginMapTutorial()
     {
-        sceneIndex = SceneManager.GetActiveScene().buildIndex;
-        if (PrefsManager.MapTutorialFirstTime != 0 || playBtn == null || mapTutorialPlayed is not null) return;
-        mapTutorialPlayed = MapTutorialPlayed;
-        playBtn.onClick.AddListener(mapTutorialPlayed);
+        var missing = new List<string>();
+        Need(missing, selectAreaBtn != null, "area button");
+        Need(missing, playBtn != null, "play button");
+        if (LeftOut("map", missing, () => PrefsManager.MapTutorialFirstTime = 1)) return;
+
+        alphaZeroMask?.SetActive(false);
+        AreaButtonStep();
+        // Locked until the main menu is opened anew, even once the sequence is over.
+        if (weaponSelectBtnMainMenu != null) weaponSelectBtnMainMenu.interactable = false;
+        if (addEnergyBtnMainMenu != null) addEnergyBtnMainMenu.interactable = false;
+        if (playBtnAnimator != null) playBtnAnimator.Enabled = false;
     }
 
-    void MapTutorialPlayed()
+    void AreaButtonStep()
+    {
+        if (tutorialFaderSpawnOnce || selectAreaBtn == null) return;
+        var fader = Spotlight(selectAreaBtn);
+        mapClick.Set(selectAreaBtn, AreaButtonTapped);
+        if (fader?.handTransform is { } hand) fader.SetPositionAnchor(hand.anchoredPosition.X, -17f);
+        ShowHint(tapPlayTxtGO);
+        if (tapToPlayTxt != null) tapToPlayTxt.text = AreaHint;
+    }
+
+    void AreaButtonTapped()
+    {
+        mapClick.Clear();
+        HideHint(tapPlayTxtGO, selectAreaBtn?.transform);
+        DestroySpotlight();
+        alphaZeroMask?.SetActive(true);
+        Invoke(nameof(PlayButtonStep), PlayStepDelay);
+    }
+
+    void PlayButtonStep()
+    {
+        if (playBtn == null) return;
+        Spotlight(playBtn);
+        ShowHint(tapPlayTxtGO);
+        if (tapToPlayTxt != null) tapToPlayTxt.text = PlayHint;
+        mapClick.Set(playBtn, () =>
+        {
+            HideHint(tapPlayTxtGO, playBtn.transform);
+            PlayTapped();
+        });
+        alphaZeroMask?.SetActive(false);
+    }
+
+    void PlayTapped()
     {
         if (sceneIndex != BuildIndex.MainMenu) return;
+        DestroySpotlight();
         PrefsManager.MapTutorialFirstTime = 1;
-        if (mapTutorialPlayed is not null) playBtn?.onClick.RemoveListener(mapTutorialPlayed);
-        mapTutorialPlayed = null;
+        mapClick.Clear();
+        alphaZeroMask?.SetActive(false);
+        if (playBtnAnimator != null) playBtnAnimator.Enabled = true;
     }
 }

@@ -19,7 +19,8 @@ public class HeldReloadTests
         Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10));
         host.Step();
         host.Tap("Select Area Button");
-        host.Run(0.5);
+        // The map tutorial holds the screen while the panel slides in.
+        host.Run(1);
         host.Tap("Play Button");
         Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.FirstFloor, 10));
         host.Run(Tests.Content.Floors.IntroSeconds);

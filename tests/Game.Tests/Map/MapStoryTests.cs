@@ -15,7 +15,7 @@ namespace TowerSweep.Game.Tests.Map;
 public class MapStoryTests
 {
     [Fact]
-    public void A_fresh_install_shows_the_first_area_open_the_others_locked_and_waits_under_the_overlay_for_area_info()
+    public void A_fresh_install_shows_the_first_area_open_the_others_locked_and_waits_under_the_spotlight_for_area_info()
     {
         using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.MainMenu });
         host.Run(1);
@@ -28,7 +28,7 @@ public class MapStoryTests
         Assert.Equal(0, PrefsManager.MapTutorialFirstTime);
         Assert.Equal("1300", host.Text("Header Cash Text"));
         var covered = Assert.Throws<InvalidOperationException>(() => host.Tap(AreaSpots.ButtonName(0)));
-        Assert.Contains("Map Overlay", covered.Message);
+        Assert.Contains("Spotlight Dim", covered.Message);
 
         host.Tap("Select Area Button");
         host.Run(0.5);
@@ -47,7 +47,7 @@ public class MapStoryTests
         using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.MainMenu });
         host.Step();
         host.Tap("Select Area Button");
-        host.Run(0.5);
+        host.Run(1);
         var panel = host.Panel();
 
         host.Tap("Play Button");

@@ -16,12 +16,13 @@ static class Menu
 
     /// <summary>
     /// Opens the main menu after <paramref name="stored"/> has written the player's saved values; the
-    /// floors' fight tutorial counts as done, so floors play as they do for a returning player.
+    /// floors' fight tutorial and the shop's count as done, so floors and the menu play as they do for a returning player.
     /// </summary>
     public static GameHost Open(Action? stored = null, bool mapTutorialDone = true, GameHostOptions? options = null)
     {
         var host = GameHost.Start(options ?? new GameHostOptions());
         PrefsManager.GamplayTutorialFirstTime = 1;
+        PrefsManager.GunBoughtForTutorial = 1;
         if (mapTutorialDone) PrefsManager.MapTutorialFirstTime = 1;
         stored?.Invoke();
         host.World.LoadNow(BuildIndex.MainMenu);

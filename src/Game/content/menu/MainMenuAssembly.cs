@@ -2,10 +2,10 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Shop;
+using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
-using TowerSweep.Game.Tutorial;
 using static TowerSweep.Game.Content.Hud.HudParts;
 using UiMaterial = TowerSweep.Engine.UI.Material;
 
@@ -85,8 +85,7 @@ public sealed class MainMenuAssembly
         map.GunsSelectionUI = shop;
         map.gunsPanel = shop.transform.parent!.gameObject;
 
-        var tutorial = new GameObject("Tutorial Manager").AddComponent<TutorialManager>();
-        tutorial.playBtn = panel.playBtn;
+        MenuTutorial.Place(mapsPanel.parent!, panel, select, guns, map.energyRVBtn, shop);
     }
 
     // The wheel zooms the map in from its own scale, up to 1.6 times.

@@ -7,6 +7,7 @@ using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content.Building;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Templates;
+using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 using TowerSweep.Kit;
@@ -38,6 +39,7 @@ internal class FloorAssembly(OfficeFloorScene plan)
     public GameManager? Game { get; private set; }
     public NPCWaveSystem? Waves { get; private set; }
     public FloorHud? Hud { get; private set; }
+    public ControlsHudParts? Controls { get; private set; }
 
     public void Rooms()
     {
@@ -111,7 +113,8 @@ internal class FloorAssembly(OfficeFloorScene plan)
         LoadoutHud.Place(Hud, Player);
         PickupPlacements.Place(plan, Player);
         if (Player is null || Rig is null || Game is null) return;
-        HudBuilder.NestControls(Hud, ControlsHud.Place(Player, Rig, Game).Canvas);
+        Controls = ControlsHud.Place(Player, Rig, Game);
+        HudBuilder.NestControls(Hud, Controls.Canvas);
     }
 
     public void Cutscene()
@@ -128,6 +131,13 @@ internal class FloorAssembly(OfficeFloorScene plan)
         game.enemyLayer = AimMask;
         hud.HandTo(game);
         if (plan.HasStreet) AddStreet(game, intro);
+    }
+
+    /// <summary>Floor 1's first-fight tutorial, in the interior, once the manager holds everything it hands over.</summary>
+    public void Tutorial()
+    {
+        if (plan is GroundFloorScene ground && Game is { } game && Controls is { } controls)
+            FightTutorial.Place(kit.Root, ground, game, controls);
     }
 
     // The manager picks the mode as it wakes: the street with the interior hidden, or the interior after the reload.

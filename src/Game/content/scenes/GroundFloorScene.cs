@@ -19,6 +19,12 @@ public abstract class GroundFloorScene(int area) : OfficeFloorScene(area, 1)
     public sealed override Vector3 CompanionStart => new(0f, 0f, 6.83f);
     public sealed override string[] IntroEndSignals => [IntroCutscene.FirstFloorEndSignal, IntroCutscene.TutorialSignal];
 
+    /// <summary>Where a new player is sent to take cover in the first-fight tutorial: a few steps in, unless the floor has a better spot.</summary>
+    public virtual Vector3 TutorialCover => PlayerStart + new Vector3(0f, 0f, 3f);
+
+    /// <summary>Where the tutorial's second arrow points once cover is taken: towards the fight.</summary>
+    public virtual Vector3 TutorialLookout => PlayerStart + new Vector3(0f, 0f, 10f);
+
     /// <summary>The slab and the outer walls.</summary>
     protected static void Footprint(OfficeKit kit)
     {

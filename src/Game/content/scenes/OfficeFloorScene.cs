@@ -67,5 +67,6 @@ public abstract class OfficeFloorScene : SceneDefinition
         steps.Add(floor.Managers);
         steps.Add(floor.Display);
         steps.Add(floor.Cutscene);
+        steps.Add(floor.Tutorial);
     }
 }

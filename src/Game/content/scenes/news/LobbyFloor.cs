@@ -27,6 +27,9 @@ public sealed class LobbyFloor() : GroundFloorScene(AreaBuildings.NewsBuilding)
     public override (float x, float z, float yaw) StairwellDoor => (14.85f, 21f, -90f);
     public override (float x, float z, float width, float depth, WaveNumber wave)[] WaveZones => [(-11.5f, 15f, 2f, 1.6f, WaveNumber.Wave2), (5.8f, 17f, 2f, 1.6f, WaveNumber.Wave3)];
     public override StreetStyle? Street { get; } = new NewsBuildingFront();
+    /// <summary>In front of the reception desk, which shields the player from the elevator hall.</summary>
+    public override Vector3 TutorialCover => new(-3f, 0f, 11.1f);
+    public override Vector3 TutorialLookout => new(-3f, 0f, 16.5f);
 
     public override void BuildRooms(OfficeKit kit)
     {

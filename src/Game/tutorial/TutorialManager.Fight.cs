@@ -1,0 +1,152 @@
+using TowerSweep.Engine;
+using TowerSweep.Game.Progress;
+using TowerSweep.Kit;
+using TowerSweep.Kit.AI;
+using TowerSweep.Kit.Characters;
+
+namespace TowerSweep.Game.Tutorial;
+
+public partial class TutorialManager
+{
+    /// <summary>Arrow 0 leads to cover, arrow 1 is shown once cover is taken.</summary>
+    public const int ArrowPointsNeeded = 2;
+
+    GameObject? greenZoneMarker;
+    Action? joystickUsed, coverTaken, firstKill;
+
+    void BeginFightTutorial()
+    {
+        var enemy = GameObject.FindWithTag(KitTags.Enemy);
+        var missing = new List<string>();
+        Need(missing, enemy != null, "enemy tagged \"Enemy\"");
+        Need(missing, arrow is not null && arrowSpawnPoints.Count(p => p != null) >= ArrowPointsNeeded, $"{ArrowPointsNeeded} arrow points");
+        Need(missing, playerJoystickBG != null, "joystick base");
+        if (LeftOut("first fight", missing, () => PrefsManager.GamplayTutorialFirstTime = 1))
+        {
+            // What the lesson's end would have handed back.
+            tutorialCanvasGO?.SetActive(false);
+            companionAI?.GetComponent<AIController>()?.StartAI();
+            return;
+        }
+
+        tutorialFaderSpawnOnce = false;
+        shouldPlayerNotStartMovingTuTorial = true;
+        pauseBtn?.SetActive(false);
+        reloadBtn?.SetActive(false);
+        tutorialCanvasGO?.SetActive(true);
+        SubscribeFight();
+        enemyNPC = enemy;
+        SetTutorialEnemy(fighting: false);
+        PlaceArrows();
+        JoystickStep();
+    }
+
+    void PlaceArrows()
+    {
+        DestroyArrows();
+        foreach (var point in arrowSpawnPoints)
+        {
+            var copy = point != null ? arrow?.Instantiate(point) : null;
+            if (copy is not null)
+            {
+                copy.transform.LocalPosition = Vector3.Zero;
+                copy.transform.Rotation = Quaternion.Identity;
+                copy.SetActive(false);
+            }
+            arrowClone.Add(copy);
+        }
+    }
+
+    void JoystickStep()
+    {
+        tutorialFaderSpawnOnce = true;
+        if (playerJoystickContainer != null)
+        {
+            playerJoystickContainer.gameObject.SetActive(true);
+            playerJoystickContainer.alpha = 1f;
+        }
+        if (playerJoystickBG != null) Spotlight(playerJoystickBG);
+        ShowHint(joystickInstructionTxt);
+        shouldPlayerNotStartMovingTuTorial = false;
+    }
+
+    void PlayerUsedJoystickTutorial()
+    {
+        DestroySpotlight();
+        coverTutorialTxt?.SetActive(true);
+        if (coverColPos is not null && greenZonePrefab is not null) greenZoneMarker = greenZonePrefab.Instantiate(coverColPos, worldPositionStays: true);
+        Arrow(0)?.SetActive(true);
+        pathToCover?.SetActive(true);
+        if (joystickUsed is not null) OnPlayerMovedTutorial -= joystickUsed;
+    }
+
+    void SetCoverTutorial()
+    {
+        pathToCover?.SetActive(false);
+        if (greenZoneMarker != null) Destroy(greenZoneMarker);
+        greenZoneMarker = null;
+        coverTutorialTxt?.SetActive(false);
+        tutorialAimPad?.SetActive(true);
+        Arrow(0)?.SetActive(false);
+        Arrow(1)?.SetActive(true);
+        companionAI?.SetActive(false);
+        SetTutorialEnemy(fighting: true);
+        if (coverTaken is not null) OnCoverTaken -= coverTaken;
+    }
+
+    void FirstEnemyKillInTutorial()
+    {
+        if (PrefsManager.GamplayTutorialFirstTime != 0) return;
+        DestroyArrows();
+        tutorialCanvasGO?.SetActive(false);
+        PrefsManager.GamplayTutorialFirstTime = 1;
+        companionAI?.GetComponent<AIController>()?.StartAI();
+        pauseBtn?.SetActive(true);
+        reloadBtn?.SetActive(true);
+        shouldPlayerNotStartMovingTuTorial = false;
+        if (playerJoystickContainer != null)
+        {
+            playerJoystickContainer.interactable = true;
+            playerJoystickContainer.blocksRaycasts = true;
+        }
+        companionAI?.SetActive(true);
+    }
+
+    // The enemy waits, unhurt, until the player is in cover.
+    void SetTutorialEnemy(bool fighting)
+    {
+        if (enemyNPC == null) return;
+        if (enemyNPC.GetComponent<Health>() is { } health) health.isImmortal = !fighting;
+        if (enemyNPC.GetComponent<AIController>() is not { } ai) return;
+        if (fighting) ai.StartAI();
+        else ai.StopAI();
+    }
+
+    GameObject? Arrow(int index) => index < arrowClone.Count ? arrowClone[index] : null;
+
+    void DestroyArrows()
+    {
+        foreach (var copy in arrowClone)
+            if (copy != null) Destroy(copy);
+        arrowClone.Clear();
+    }
+
+    void SubscribeFight()
+    {
+        UnsubscribeFight();
+        joystickUsed = PlayerUsedJoystickTutorial;
+        coverTaken = SetCoverTutorial;
+        firstKill = FirstEnemyKillInTutorial;
+        OnPlayerMovedTutorial += joystickUsed;
+        OnCoverTaken += coverTaken;
+        OnFirstEnemyKilledTutorial += firstKill;
+    }
+
+    void UnsubscribeFight()
+    {
+        if (joystickUsed is not null) OnPlayerMovedTutorial -= joystickUsed;
+        if (coverTaken is not null) OnCoverTaken -= coverTaken;
+        if (firstKill is not null) OnFirstEnemyKilledTutorial -= firstKill;
+        joystickUsed = coverTaken = firstKill = null;
+    }
+}

@@ -1,0 +1,160 @@
+using TowerSweep.Game.Content.Hud;
+using TowerSweep.Game.Content.Tutorial;
+using TowerSweep.Game.Core;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
+using TowerSweep.Game.Tests.Content;
+using TowerSweep.Game.Tests.Map;
+using TowerSweep.Game.Tests.Session;
+using TowerSweep.Game.Tutorial;
+
+namespace TowerSweep.Game.Tests.Tutorial;
+
+public class FightTutorialTests
+{
+    [Fact]
+    public void A_new_player_is_shown_the_joystick_the_way_to_cover_the_aim_and_the_first_kill_and_then_the_floor_plays_on()
+    {
+        using var floor = FightTutorialFloor.Start();
+        var tutorial = floor.Tutorial;
+        Assert.True(tutorial.gameObject.ActiveSelf);
+        Assert.Equal(ControlsHud.JoystickBaseSprite, floor.Spotlight!.buttonImage!.sprite);
+        Assert.True(floor.Shows(FightTutorial.JoystickHintName));
+        Assert.False(floor.Shows("Pause Button"));
+        Assert.False(floor.Shows("Reload Button"));
+        Assert.False(FightTutorialFloor.Fights(floor.TutorialEnemy));
+        Assert.False(floor.CompanionFights);
+        Assert.False(TutorialManager.shouldPlayerNotStartMovingTuTorial);
+
+        floor.DragJoystick();
+        Assert.Null(floor.Spotlight);
+        Assert.False(floor.Shows(FightTutorial.JoystickHintName));
+        Assert.True(floor.Shows(FightTutorial.CoverHintName));
+        Assert.True(floor.Shows(FightTutorial.PathName));
+        Assert.True(floor.Shows("Cover Green Zone"));
+        Assert.Equal([true, false], tutorial.arrowClone.Select(a => a!.ActiveSelf));
+
+        floor.WalkIntoCover();
+        Assert.False(floor.Shows(FightTutorial.CoverHintName));
+        Assert.False(floor.Shows(FightTutorial.PathName));
+        Assert.False(floor.Shows("Cover Green Zone"));
+        Assert.True(floor.Shows(FightTutorial.AimHintName));
+        Assert.Equal([false, true], tutorial.arrowClone.Select(a => a!.ActiveSelf));
+        Assert.False(floor.Game.companionAI!.ActiveSelf);
+        Assert.True(FightTutorialFloor.Fights(floor.TutorialEnemy));
+
+        TutorialManager.isPlayerAimingTut = true;
+        floor.host.Step();
+        Assert.False(floor.Shows(FightTutorial.AimHintName));
+        floor.WalkIntoCover();
+        Assert.False(floor.Shows(FightTutorial.AimHintName));
+        Assert.Equal(0, PrefsManager.GamplayTutorialFirstTime);
+        Assert.False(floor.KillObjectiveShown);
+
+        floor.Kill(floor.Enemies.First(e => e != floor.TutorialEnemy));
+        Assert.Equal(1, PrefsManager.GamplayTutorialFirstTime);
+        Assert.False(floor.Shows(FightTutorial.CanvasName));
+        Assert.Empty(tutorial.arrowClone);
+        Assert.True(floor.Shows("Pause Button"));
+        Assert.True(floor.Shows("Reload Button"));
+        Assert.True(floor.CompanionFights);
+        floor.host.Run(1);
+        Assert.True(floor.KillObjectiveShown);
+        Assert.Empty(floor.host.Errors());
+    }
+
+    [Fact]
+    public void After_the_first_kill_later_deaths_change_nothing_and_floor_1_entered_again_plays_without_it()
+    {
+        using var floor = FightTutorialFloor.Start();
+        floor.DragJoystick();
+        floor.WalkIntoCover();
+        floor.Kill(floor.TutorialEnemy);
+        floor.host.Step();
+        floor.Game.pauseBtn!.SetActive(false);
+
+        floor.Kill(floor.Enemies[0]);
+        Assert.False(floor.Shows("Pause Button"));
+
+        floor.EnterAgain();
+        Assert.False(floor.Tutorial.gameObject.ActiveSelf);
+        Assert.Null(floor.Spotlight);
+        Assert.True(floor.CompanionFights);
+        floor.host.Run(1);
+        Assert.True(floor.KillObjectiveShown);
+        floor.Tutorial.gameObject.SetActive(true);
+        floor.host.Step();
+        Assert.False(floor.Shows(FightTutorial.CanvasName));
+        Assert.Null(floor.Spotlight);
+        Assert.True(floor.Shows("Pause Button"));
+    }
+
+    [Fact]
+    public void A_player_killed_part_way_sees_the_outcome_without_the_spotlight()
+    {
+        using var floor = FightTutorialFloor.Start();
+        Assert.NotNull(floor.Spotlight);
+
+        WaveFloor.Shoot(floor.Player);
+        floor.host.Run(2.5);
+
+        Assert.False(floor.Tutorial.gameObject.ActiveSelf);
+        Assert.Null(floor.Spotlight);
+        Assert.Equal(0, PrefsManager.GamplayTutorialFirstTime);
+    }
+
+    [Fact]
+    public void Leaving_floor_1_part_way_leaves_the_flag_at_0_and_the_next_visit_starts_again_at_the_joystick()
+    {
+        using var floor = FightTutorialFloor.Start();
+        floor.DragJoystick();
+        Assert.True(floor.Shows(FightTutorial.CoverHintName));
+
+        floor.EnterAgain();
+
+        Assert.Equal(0, PrefsManager.GamplayTutorialFirstTime);
+        Assert.NotNull(floor.Spotlight);
+        Assert.True(floor.Shows(FightTutorial.JoystickHintName));
+        Assert.False(floor.Shows(FightTutorial.CoverHintName));
+        floor.DragJoystick();
+        Assert.True(floor.Shows(FightTutorial.CoverHintName));
+    }
+
+    [Theory]
+    [InlineData("no enemy", "enemy tagged \"Enemy\"")]
+    [InlineData("one arrow point", "2 arrow points")]
+    public void Incomplete_scene_data_is_named_once_in_the_log_and_the_player_fights_on_without_the_lesson(string spoilt, string named)
+    {
+        using var floor = FightTutorialFloor.Start(f =>
+        {
+            if (spoilt == "no enemy") foreach (var enemy in f.Enemies) enemy.tag = "Untagged";
+            else f.Tutorial.arrowSpawnPoints.RemoveAt(1);
+        });
+
+        var lines = floor.host.Log.Where(l => l.Contains("tutorial")).ToList();
+        Assert.Single(lines);
+        Assert.Contains(named, lines[0]);
+        Assert.Null(floor.Spotlight);
+        Assert.True(floor.Shows("Pause Button"));
+        Assert.True(floor.DragJoystick() > 0.5f);
+        floor.host.Run(1);
+        Assert.True(floor.KillObjectiveShown);
+        Assert.True(floor.CompanionFights);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_floor_without_the_fight_tutorial_plays_as_after_it_only_when_started_directly(bool direct, bool plays)
+    {
+        using var host = direct ? Floors.Start(BuildIndex.OfFloor(3), tutorialDone: false) : Menu.Open();
+        if (!direct)
+        {
+            PrefsManager.GamplayTutorialFirstTime = 0;
+            host.World.LoadNow(BuildIndex.OfFloor(3));
+        }
+        host.Run(Floors.IntroSeconds + 1);
+
+        Assert.Equal(plays, GameManager.Instance!.killenemyObjectivePanel!.anchoredPosition.Y < FightTutorialFloor.KillObjectiveHidden);
+    }
+}

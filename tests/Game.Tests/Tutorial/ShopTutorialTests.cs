@@ -1,0 +1,127 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Tutorial;
+using TowerSweep.Game.Core;
+using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Tests.Content;
+using TowerSweep.Game.Tests.Map;
+using TowerSweep.Game.Tests.Weapons;
+using TowerSweep.Game.Tutorial;
+using TowerSweep.Game.Weapons;
+
+namespace TowerSweep.Game.Tests.Tutorial;
+
+public class ShopTutorialTests
+{
+    static GunsData TutorialGun => GunsCatalogue.Gun(1)!;
+
+    /// <summary>The main menu opened on the way back from a floor, before anything was bought.</summary>
+    static GameHost BackFromAFloor(int cash, int boughtBefore = 0, int comingFromGameplay = 1) =>
+        Menu.Open(() => Stored(cash, boughtBefore, comingFromGameplay));
+
+    static void Stored(int cash, int boughtBefore = 0, int comingFromGameplay = 1)
+    {
+        PrefsManager.GunBoughtForTutorial = 0;
+        PrefsManager.GunFirstTimeBought = boughtBefore;
+        PrefsManager.IsUserComingFromGamePlay = comingFromGameplay;
+        PrefsManager.PlayerTotalCash = cash;
+    }
+
+    static TutorialFader? Spotlight(GameHost host) => host.FindObject<TutorialFader>();
+
+    // Where a player taps: on the gun's picture, the spotlight's hole, which lets the tap through to the entry.
+    static void TapTheTutorialGun(GameHost host)
+    {
+        var picture = host.Ui().clone[1].GetComponent<GunsSelectionUIInfo>()!.gunImage!.rectTransform;
+        var at = picture.LocalToCanvas(picture.rect.center);
+        host.PointerDown(at);
+        host.PointerUp(at);
+        host.Step();
+    }
+
+    static string ShopHint(GameHost host) => host.Text(MenuTutorial.ShopHintTextName);
+
+    [Theory]
+    [InlineData(0, 1, 0, true)]
+    [InlineData(1, 1, 0, false)]
+    [InlineData(0, 1, -1, false)]
+    [InlineData(0, 0, 0, false)]
+    public void Only_a_player_back_from_a_floor_who_never_bought_a_gun_and_can_afford_the_tutorial_gun_is_shown_the_shop(int boughtBefore, int comingFromGameplay, int cashOverPrice, bool shown)
+    {
+        using var host = BackFromAFloor(TutorialGun.gunPrice + cashOverPrice, boughtBefore, comingFromGameplay);
+
+        Assert.Equal(shown, Spotlight(host) is not null);
+        Assert.Equal(shown, host.Find(MenuTutorial.GunsHintName) is not null);
+    }
+
+    [Fact]
+    public void The_shop_tutorial_walks_through_selecting_buying_and_equipping_the_tutorial_gun()
+    {
+        using var host = BackFromAFloor(TutorialGun.gunPrice + 100);
+        string name = TutorialGun.gunName;
+
+        host.Tap("Guns Button");
+        Assert.Null(Spotlight(host));
+        host.Run(0.1);
+        var onPicture = Spotlight(host)!;
+        Assert.Equal(TutorialGun.gunImage, onPicture.buttonImage!.sprite);
+        Assert.Equal(-240f, onPicture.handTransform!.anchoredPosition.Y);
+        Assert.Equal("Tap on " + name + " to select it", ShopHint(host));
+
+        TapTheTutorialGun(host);
+        var onBuy = Spotlight(host)!;
+        Assert.Equal("Tap to buy " + name, ShopHint(host));
+        Assert.Equal(new Vector3(1f, -1f, 0f), onBuy.handTransform!.transform.LocalScale);
+        Assert.Equal(406f, onBuy.handTransform.anchoredPosition.Y);
+        Assert.Equal(new Vector2(-752f, 686f), host.Find(MenuTutorial.ShopHintName)!.GetComponent<RectTransform>()!.anchoredPosition);
+
+        host.Tap("Buy Button");
+        host.Run(0.2);
+        var onEquip = Spotlight(host)!;
+        Assert.Equal("Tap to equip " + name, ShopHint(host));
+        Assert.Equal(new Vector2(0f, 406f), onEquip.handTransform!.anchoredPosition);
+        Assert.Equal(0, PrefsManager.GunBoughtForTutorial);
+
+        host.Tap("Equip Button");
+        Assert.Equal(1, PrefsManager.GunBoughtForTutorial);
+        Assert.Equal(name, PrefsManager.selectedgun);
+        Assert.Null(Spotlight(host));
+        Assert.Null(host.Find(MenuTutorial.ShopHintName));
+        Assert.Empty(host.Errors());
+    }
+
+    [Fact]
+    public void A_gun_bought_part_way_keeps_the_shop_tutorial_from_coming_back()
+    {
+        using var host = BackFromAFloor(TutorialGun.gunPrice + 100);
+        host.Tap("Guns Button");
+        host.Run(0.1);
+        TapTheTutorialGun(host);
+        host.Tap("Buy Button");
+        Assert.Equal(1, PrefsManager.GunFirstTimeBought);
+
+        host.World.LoadNow(BuildIndex.MainMenu);
+        host.Run(0.5);
+
+        Assert.Null(Spotlight(host));
+        Assert.Equal(0, PrefsManager.GunBoughtForTutorial);
+    }
+
+    [Fact]
+    public void A_shop_without_its_buy_button_is_named_once_in_the_log_and_the_guns_button_simply_opens_the_shop()
+    {
+        using var host = Menu.Open();
+        Stored(TutorialGun.gunPrice + 100);
+        host.World.LoadNow(BuildIndex.MainMenu);
+        host.FindObject<TutorialManager>()!.buyBtn = null;
+        host.Run(0.5);
+
+        Assert.Single(host.Log, l => l.Contains("tutorial") && l.Contains("buy button"));
+        Assert.Null(Spotlight(host));
+        host.Tap("Guns Button");
+        host.Run(0.2);
+        Assert.Null(Spotlight(host));
+        Assert.NotNull(host.Ui());
+    }
+}
