@@ -1,3 +1,4 @@
+using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Session;
@@ -11,8 +12,7 @@ namespace TowerSweep.Game.Autoplay;
 /// </summary>
 public sealed class FloorStage(Touch touch, Campaign campaign) : IAutoplayStage
 {
-    const string LessonMark = "Cover Green Zone";
-    const string LessonCover = "Tutorial Cover";
+    static readonly string LessonMark = FightTutorial.GreenZone.Name;
     GameManager? playing;
     ScriptedPlayer? bot;
 
@@ -33,7 +33,7 @@ public sealed class FloorStage(Touch touch, Campaign campaign) : IAutoplayStage
             bot = new ScriptedPlayer(touch.World, ScriptedPlayerKind.Careful);
         }
         if (campaign.Current is null) campaign.BeginFloor();
-        bot!.ShownTo = touch.Shown(LessonMark) ? touch.World.Find(LessonCover) : null;
+        bot!.ShownTo = touch.Shown(LessonMark) ? touch.World.Find(FightTutorial.CoverName) : null;
         bot.Act();
     }
 

@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Tutorial;
 
 namespace TowerSweep.Game.Autoplay;
 
@@ -9,7 +10,7 @@ namespace TowerSweep.Game.Autoplay;
 /// </summary>
 public sealed class SpotlightStage(Touch touch) : IAutoplayStage
 {
-    const string Hole = "Spotlight Mask";
+    const string Hole = SpotlightTemplate.MaskName;
     // The spotlight settles over its target a moment after it appears.
     const double SettleSeconds = 0.3;
     GameObject? seen;

@@ -21,7 +21,7 @@ public class CampaignTests(ITestOutputHelper output)
         foreach (var line in lines) output.WriteLine(line);
         Assert.True(status == AutoplayStatus.Reached, autoplay.Message);
         Assert.Equal(4, PrefsManager.GetAreaLevelsCompleted(0));
-        Assert.Equal((1, 1), (PrefsManager.MapTutorialFirstTime, PrefsManager.GunBoughtForTutorial));
+        Assert.Equal((1, 1, 1), (PrefsManager.MapTutorialFirstTime, PrefsManager.GamplayTutorialFirstTime, PrefsManager.GunBoughtForTutorial));
         Assert.Equal(4, lines.Count(l => l.StartsWith("area 1 floor ", StringComparison.Ordinal)));
         Assert.True(autoplay.Campaign.Purchases >= 1, autoplay.Message);
         Assert.Empty(host.Errors());
