@@ -16,7 +16,10 @@ public sealed class HubStage(Touch touch) : IAutoplayStage
 {
     const string SuitUpButton = "Suit Up Button";
     static readonly Vector2 Ahead = new(0f, 1f);
+    // A look round first: the controls take touches once the room has run a little.
+    const double LookSeconds = 0.5;
     readonly JoystickThumb thumb = new(touch.World);
+    double lookedFor;
 
     public string Name => "hub";
 
@@ -26,6 +29,7 @@ public sealed class HubStage(Touch touch) : IAutoplayStage
 
     public void Act()
     {
+        lookedFor += Time.unscaledDeltaTime;
         if (touch.CanTap(SuitUpButton) || touch.CanTap(HubScene.MapButtonName))
         {
             thumb.Hold(Vector2.Zero);
@@ -33,10 +37,14 @@ public sealed class HubStage(Touch touch) : IAutoplayStage
             if (!touch.Tap(SuitUpButton)) touch.Tap(HubScene.MapButtonName);
             return;
         }
-        bool walking = touch.World.FindObject<JoyStickMovement>() is { } stick && CanvasGroup.FirstHiding(stick.gameObject) is null;
+        bool walking = lookedFor >= LookSeconds && touch.World.FindObject<JoyStickMovement>() is { } stick && CanvasGroup.FirstHiding(stick.gameObject) is null;
         Waiting = walking ? "the walk ahead to lead somewhere" : "a button to tap or the joystick to walk with";
         thumb.Hold(walking ? Ahead : Vector2.Zero);
     }
 
-    public void Leave() => thumb.Hold(Vector2.Zero);
+    public void Leave()
+    {
+        thumb.Hold(Vector2.Zero);
+        lookedFor = 0;
+    }
 }
