@@ -2,6 +2,7 @@ using System.Collections;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Assets;
+using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Routines;
 using TowerSweep.Engine.Tweening;
 using TowerSweep.Engine.UI;
@@ -9,6 +10,7 @@ using TowerSweep.Game.Ads;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Progress;
+using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Game.Hub;
@@ -36,6 +38,9 @@ public class SuitUpManager : Singleton<SuitUpManager>
 
     /// <summary>The player walked through the suit-up room's entrance door.</summary>
     public static event Action? OnSuitUpRoomEnter;
+
+    // Kept past the suit-up, which switches this object off and out of the usual lookup; footsteps ask every step.
+    static SuitUpManager? live;
 
     public List<Transform> particleParentContainers = new();
     public Template? suitUpRoomEntranceParticle;
@@ -70,11 +75,30 @@ public class SuitUpManager : Singleton<SuitUpManager>
         if (PrefsManager.NewGameSession == 1) AdsRespnseHandle.Instance?.ShowInterstitialAdWithTimeInterval();
         if (!PrefsManager.HasKey("isSuitupFirstTime")) PrefsManager.SuitUpFirstTime = 0;
         OnSuitUpRoomEnter += ActivateSuitupRoomEnterCutScene;
+        live = this;
         PlaceMarkers();
         SetObjectivePanel(true, GoToDressingRoom);
     }
 
-    public override void OnDestroy() => OnSuitUpRoomEnter -= ActivateSuitupRoomEnterCutScene;
+    public override void OnDestroy()
+    {
+        OnSuitUpRoomEnter -= ActivateSuitupRoomEnterCutScene;
+        if (live == this) live = null;
+    }
+
+    /// <summary>
+    /// The step sound on a surface while a suit-up room exists: the surface's first clip for the officer
+    /// in uniform, its second for the suited officer, none while neither is on show. False without a room.
+    /// </summary>
+    public static bool TryChooseFootstep(FootstepSurface? surface, out AudioClip? clip)
+    {
+        clip = null;
+        if (live is null || live.IsDestroyed) return false;
+        var clips = surface?.clips;
+        if (live.normalOfficer is { ActiveSelf: true }) clip = clips is { Count: > 0 } ? clips[0] : null;
+        else if (live.suitedUpRobo is { ActiveSelf: true }) clip = clips is { Count: > 1 } ? clips[1] : null;
+        return true;
+    }
 
     void PlaceMarkers()
     {

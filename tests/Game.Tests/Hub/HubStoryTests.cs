@@ -6,6 +6,7 @@ using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Hub;
+using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Game.Tests.Hub;
@@ -105,5 +106,25 @@ public class HubStoryTests
         Assert.Equal(SuitUpManager.GoToDressingRoom, visit.Objective);
         visit.WalkIntoDressingRoom();
         Assert.Null(host.Find(HubNames.SuitUpHint));
+    }
+
+    [Fact]
+    public void Steps_sound_the_floor_s_first_clip_in_uniform_and_its_second_once_suited()
+    {
+        using var host = GameHost.Start();
+        var visit = new HubVisit(host);
+        var clips = host.World.FindObjects<FootstepSurface>().Single().clips.Select(c => c.name).ToArray();
+        int Steps(int clip) => host.Audio.Count(clips[clip]);
+
+        visit.WalkIntoDressingRoom();
+        int uniformSteps = Steps(0);
+        Assert.True(uniformSteps >= 6, $"{uniformSteps} steps in uniform");
+        Assert.Equal(0, Steps(1) + Steps(2));
+        visit.SuitUp();
+
+        Assert.True(visit.WalkForwardUntil(() => host.ActiveScene == BuildIndex.MainMenu, 20));
+        Assert.True(Steps(1) >= 4, $"{Steps(1)} steps suited");
+        Assert.Equal(0, Steps(2));
+        Assert.Equal(uniformSteps, Steps(0));
     }
 }
