@@ -64,6 +64,7 @@ public class HubStoryTests
         Assert.Equal(0.5f, visit.Music.volume, 3);
 
         Assert.True(visit.WalkForwardUntil(() => host.ActiveScene == BuildIndex.MainMenu, 20), "the suited officer never reached the main menu");
+        Assert.DoesNotContain(host.Log, line => line.Contains("error", StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]

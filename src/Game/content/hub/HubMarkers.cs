@@ -17,7 +17,7 @@ public static class HubMarkers
     public static readonly Template EntranceMarker = new("Suit Up Entrance Marker", parent =>
     {
         var root = new GameObject("Entrance Marker", parent);
-        Shape(root.transform, "Glow Column", PrimitiveShape.Cylinder, new Vector3(0f, 0.5f, 0f), Vector3.One, new Material(Green.WithAlpha(0.22f), Green * 0.6f, true));
+        Shape(root.transform, "Glow Column", PrimitiveShape.Cylinder, new Vector3(0f, 0.5f, 0f), Vector3.One, new Material(Green.WithAlpha(0.15f), Green * 0.5f, true));
         Shape(root.transform, "Floor Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.15f, 0.03f, 1.15f), new Material(Green.WithAlpha(0.6f), Green, true));
         return root;
     });
