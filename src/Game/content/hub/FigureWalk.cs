@@ -4,8 +4,8 @@ using TowerSweep.Kit.Body;
 namespace TowerSweep.Game.Content.Hub;
 
 /// <summary>
-/// Moves a cut-scene object from one place to another each time it is shown, on the game clock; a body
-/// given to it swings its arms and legs in step while it moves and stands still once it has arrived.
+/// Moves a cut-scene object from one place to another each time it is shown, after a wait, on the game
+/// clock; a body given to it swings its arms and legs in step while it moves and stands still otherwise.
 /// </summary>
 public sealed class FigureWalk : Component
 {
@@ -17,6 +17,8 @@ public sealed class FigureWalk : Component
     public Vector3 from;
     public Vector3 to;
     public float seconds = 1f;
+    /// <summary>Seconds it stands at <see cref="from"/> first.</summary>
+    public float delay;
     public CharacterBody? body;
 
     public override void OnEnable()
@@ -27,9 +29,10 @@ public sealed class FigureWalk : Component
 
     public override void Update()
     {
-        if (elapsed >= seconds) return;
-        elapsed = MathF.Min(elapsed + Time.deltaTime, seconds);
-        float t = seconds > 0f ? elapsed / seconds : 1f;
+        if (elapsed >= delay + seconds) return;
+        elapsed = MathF.Min(elapsed + Time.deltaTime, delay + seconds);
+        if (elapsed < delay) return;
+        float t = seconds > 0f ? (elapsed - delay) / seconds : 1f;
         transform.Position = Vector3.Lerp(from, to, t);
         if (body is null) return;
         body.ResetPose();

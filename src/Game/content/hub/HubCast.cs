@@ -55,7 +55,9 @@ public sealed class HubCast
         var walk = cast.CutsceneOfficer.AddComponent<FigureWalk>();
         walk.from = HubLayout.WalkInFrom;
         walk.to = HubLayout.Pod;
-        walk.seconds = 3.2f;
+        // Off once the door has slid aside.
+        walk.delay = 0.3f;
+        walk.seconds = 3.5f;
         walk.body = cast.CutsceneOfficer.GetComponent<CharacterBody>();
         return cast;
     }

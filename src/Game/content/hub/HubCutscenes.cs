@@ -17,8 +17,8 @@ namespace TowerSweep.Game.Content.Hub;
 /// </summary>
 public static class HubCutscenes
 {
-    public const float RoomEnterLength = 3.6f;
-    public const float DoorShutsAt = 2.9f;
+    public const float RoomEnterLength = 4.2f;
+    public const float DoorShutsAt = 3f;
     public const float CharacterChangesAt = 2f;
     public const float SuitUpLength = 4.6f;
 
@@ -40,9 +40,12 @@ public static class HubCutscenes
     static GameObject RoomEnter(SuitUpManager manager, PlayerDoorInteraction entrance, CutsceneCamera camera)
     {
         var timeline = new TimelineAsset(HubNames.RoomEnterCutscene);
+        // Behind the officer up to the door, through it, then round the pod's open side to meet him there.
         timeline.MoveCamera(camera, 0f,
             CameraKey.LookingAt(0f, new Vector3(0.6f, 2f, 7.4f), new Vector3(0f, 1.3f, 12f)),
-            CameraKey.LookingAt(1.7f, new Vector3(0.9f, 1.9f, 12.8f), new Vector3(0f, 1.2f, 16f)),
+            CameraKey.LookingAt(1.6f, new Vector3(0.6f, 2.1f, 10.8f), new Vector3(0f, 1.3f, 15f)),
+            CameraKey.LookingAt(2.6f, new Vector3(0.7f, 2.3f, 13.4f), PodTarget),
+            CameraKey.LookingAt(3.4f, new Vector3(3.4f, 2.2f, 17.2f), PodTarget),
             CameraKey.LookingAt(RoomEnterLength, new Vector3(2.5f, 2f, 21.3f), PodTarget, 55f)).interpolation = Ease.InOutSine;
         timeline.Signal(DoorShutsAt, entrance, nameof(PlayerDoorInteraction.SetDoorStatusSignal));
         timeline.Signal(RoomEnterLength, manager, nameof(SuitUpManager.ActivateSuitupBtn));
