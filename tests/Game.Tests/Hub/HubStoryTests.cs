@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Cutscenes;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Content.Hub;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
@@ -40,6 +41,8 @@ public class HubStoryTests
         Assert.NotNull(host.Find(HubNames.SuitUpHint));
 
         host.Tap(HubNames.SuitUpButton);
+        host.Step();
+        Assert.Equal(1, host.Audio.Count(GameSounds.SuitUp.name));
         Assert.Equal(1, host.Prefs.GetInt("isSuitupFirstTime"));
         Assert.Null(host.Find(HubNames.SuitUpButton));
         Assert.Null(host.Find(HubNames.PodSpot));
