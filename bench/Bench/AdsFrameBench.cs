@@ -27,7 +27,7 @@ public class AdsFrameBench
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "towersweep-bench-" + Guid.NewGuid().ToString("N"));
-        loop = GameLoop.Boot(new GameLoopOptions { StartScene = 0, AdsProfile = "none", DataFolder = folder });
+        loop = GameLoop.Boot(new GameLoopOptions { StartScene = 0, Scenes = BareHub.Scenes(), AdsProfile = "none", DataFolder = folder });
         var network = LocalAdNetwork.Of(loop.World);
         network.Profile.interstitial.loadLatency = 0;
         network.Profile.rewarded.loadLatency = 0;

@@ -19,7 +19,7 @@ public class LoaderFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        loop = GameLoop.Boot(new GameLoopOptions { StartScene = 0 });
+        loop = GameLoop.Boot(new GameLoopOptions { StartScene = 0, Scenes = BareHub.Scenes() });
         loop.Frame(1.0 / 60.0);
         loader = FadeLoadScene.Instance!;
     }

@@ -1,20 +1,19 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Content.Hub;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 
 namespace TowerSweep.Game.Autoplay;
 
 /// <summary>
-/// The start scene: taps the way on when a button offers it (the suit-up, the map), and otherwise walks
-/// ahead on the joystick while it is shown; the suit-up room lies in a straight line from the corridor to
-/// the exit, the way the camera looks.
+/// The start scene, the suit-up room: taps the suit-up button when it shows, and otherwise walks ahead on
+/// the joystick while it is shown; the room lies in a straight line from the corridor to the exit, the way
+/// the camera looks, so walking ahead takes the officer in at the door and the suited officer out.
 /// </summary>
 public sealed class HubStage(Touch touch) : IAutoplayStage
 {
-    const string SuitUpButton = "Suit Up Button";
     static readonly Vector2 Ahead = new(0f, 1f);
     // A look round first: the controls take touches once the room has run a little.
     const double LookSeconds = 0.5;
@@ -30,11 +29,11 @@ public sealed class HubStage(Touch touch) : IAutoplayStage
     public void Act()
     {
         lookedFor += Time.unscaledDeltaTime;
-        if (touch.CanTap(SuitUpButton) || touch.CanTap(HubScene.MapButtonName))
+        if (touch.CanTap(HubNames.SuitUpButton))
         {
             thumb.Hold(Vector2.Zero);
-            Waiting = "the way to the map";
-            if (!touch.Tap(SuitUpButton)) touch.Tap(HubScene.MapButtonName);
+            Waiting = "the suit-up button";
+            touch.Tap(HubNames.SuitUpButton);
             return;
         }
         bool walking = lookedFor >= LookSeconds && touch.World.FindObject<JoyStickMovement>() is { } stick && CanvasGroup.FirstHiding(stick.gameObject) is null;

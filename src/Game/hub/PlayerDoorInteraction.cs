@@ -97,8 +97,9 @@ public class PlayerDoorInteraction : Component
                     Destroy(particleParent.gameObject);
                     particleParent = null;
                 }
+                if (isDoorStatusChanging) break;
                 // A door left open (the player went out while it was still opening) stays open for the way in.
-                if (!isDoorStatusChanging && isClose) SlideWithSound();
+                if (isClose) SlideWithSound();
                 SuitUpManager.RaiseSuitUpRoomEnter();
                 break;
             case SuitUpExitTag:

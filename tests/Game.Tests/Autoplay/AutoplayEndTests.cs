@@ -1,7 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Autoplay;
-using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Combat;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
@@ -41,7 +41,7 @@ public class AutoplayEndTests
     {
         using var host = GameHost.Start();
         host.Step();
-        host.Find(HubScene.MapButtonName)!.GetComponent<Button>()!.interactable = false;
+        host.FindObject<JoyStickMovement>()!.gameObject.SetActive(false);
         var lines = new List<string>();
 
         using var autoplay = Play(host, AutoplayGoal.Everything, lines);

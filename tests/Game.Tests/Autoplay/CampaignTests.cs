@@ -9,7 +9,7 @@ namespace TowerSweep.Game.Tests.Autoplay;
 public class CampaignTests(ITestOutputHelper output)
 {
     [Fact]
-    public void From_a_fresh_install_the_autoplay_goes_through_the_lessons_clears_the_first_area_and_buys_a_gun()
+    public void From_a_fresh_install_the_autoplay_suits_up_goes_through_the_lessons_clears_the_first_area_and_buys_a_gun()
     {
         using var data = new TempFolder();
         using var host = GameHost.Start(new GameHostOptions { DataFolder = data.Path, AdsProfile = "normal" });
@@ -21,7 +21,7 @@ public class CampaignTests(ITestOutputHelper output)
         foreach (var line in lines) output.WriteLine(line);
         Assert.True(status == AutoplayStatus.Reached, autoplay.Message);
         Assert.Equal(4, PrefsManager.GetAreaLevelsCompleted(0));
-        Assert.Equal((1, 1, 1), (PrefsManager.MapTutorialFirstTime, PrefsManager.GamplayTutorialFirstTime, PrefsManager.GunBoughtForTutorial));
+        Assert.Equal((1, 1, 1, 1), (PrefsManager.SuitUpFirstTime, PrefsManager.MapTutorialFirstTime, PrefsManager.GamplayTutorialFirstTime, PrefsManager.GunBoughtForTutorial));
         Assert.Equal(4, lines.Count(l => l.StartsWith("area 1 floor ", StringComparison.Ordinal)));
         Assert.True(autoplay.Campaign.Purchases >= 1, autoplay.Message);
         Assert.Empty(host.Errors());

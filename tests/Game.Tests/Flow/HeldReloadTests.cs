@@ -1,4 +1,3 @@
-using TowerSweep.Game.Content.Scenes;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
@@ -15,7 +14,7 @@ public class HeldReloadTests
         using var host = GameHost.Start();
         PrefsManager.GamplayTutorialFirstTime = 1;
         host.Step(2);
-        host.Tap(HubScene.MapButtonName);
+        FadeLoadScene.Instance!.LoadMainMenu();
         Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.MainMenu, 10));
         host.Step();
         host.Tap("Select Area Button");

@@ -1,5 +1,8 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Physics;
+using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Scenes;
+using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Hub;
 using TowerSweep.Kit;
@@ -7,8 +10,9 @@ using TowerSweep.Kit;
 namespace TowerSweep.Game.Tests.Hub;
 
 /// <summary>
-/// Trigger volumes and things that walk into them, in a running scene (by default the hub, which brings the
-/// loader and the sound manager). Walking somewhere takes a frame, so its physics step sees the change.
+/// Trigger volumes and things that walk into them, in a running scene (by default a bare start scene with
+/// only the loader and the sound manager, so the hub's own doors and cut-scenes stay out of the count).
+/// Walking somewhere takes a frame, so its physics step sees the change.
 /// </summary>
 sealed class Zones : IDisposable
 {
@@ -19,7 +23,14 @@ sealed class Zones : IDisposable
 
     public readonly GameHost host;
 
-    public Zones(int scene = 0) : this(GameHost.Start(new GameHostOptions { StartScene = scene })) { }
+    public Zones(int scene = 0) : this(GameHost.Start(new GameHostOptions { StartScene = scene, Scenes = BareHub() })) { }
+
+    static SceneDefinition[] BareHub()
+    {
+        var scenes = BuildList.Create();
+        scenes[BuildIndex.Hub] = new EmptyScene("Hub", BuildIndex.Hub);
+        return scenes;
+    }
 
     public Zones(GameHost host)
     {
