@@ -29,7 +29,7 @@ public static class CommandLine
           --test-scene NAME    run a built-in scene instead of the game ({string.Join(", ", BuiltInScenes.Names)})
           --bench-frames N     time N frames of the benchmark scene against raw drawing and print the figures
           --autoplay           the game plays the campaign itself from the data folder's state, one line per
-                               floor and a summary; exit status 0 once every area is cleared, 1 when it got stuck
+                               floor and a summary; exit status 0 at its goal (every area cleared), 1 when stuck
           --autoplay-until A:F stop the autoplay once floor F of area A is cleared (implies --autoplay)
           --help               print this and exit
 
