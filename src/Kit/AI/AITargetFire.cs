@@ -5,17 +5,25 @@ namespace TowerSweep.Kit.AI;
 
 /// <summary>
 /// What an AI character's fire at one target depends on besides itself: how much its aim wanders at the
-/// target's range and speed across the line of fire, and a place among the target's shooters (see
-/// <see cref="ShooterBudget"/>). Looks the target's parts up once per target.
+/// target's range and speed across the line of fire, a place among the target's shooters (see
+/// <see cref="ShooterBudget"/>), and when its fire last struck the target. Looks the target's parts up once per target.
 /// </summary>
 internal sealed class AITargetFire
 {
     readonly AIController self;
+    readonly Action<Damage> onTargetDamaged;
     Health? target;
     CharacterController? body;
     ShooterBudget? budget;
 
-    public AITargetFire(AIController self) => this.self = self;
+    public AITargetFire(AIController self)
+    {
+        this.self = self;
+        onTargetDamaged = OnTargetDamaged;
+    }
+
+    /// <summary>When a shot of its own last struck the target it fires at.</summary>
+    public float LandedAt { get; private set; } = float.NegativeInfinity;
 
     /// <summary>The aim's cone half-angle in degrees at the target's aim point seen from the eye.</summary>
     public float Spread(AIBehaviour behaviour, Health foe, Vector3 eye, Vector3 point)
@@ -33,13 +41,30 @@ internal sealed class AITargetFire
 
     public void Leave() => budget?.Leave(self);
 
+    /// <summary>Lets go of the target altogether, its place and its news of hits.</summary>
+    public void Forget()
+    {
+        Leave();
+        if (target is not null) target.Damaged -= onTargetDamaged;
+        target = null;
+        body = null;
+        budget = null;
+    }
+
     void Look(Health foe)
     {
         if (ReferenceEquals(target, foe)) return;
-        Leave();
+        Forget();
         target = foe;
+        foe.Damaged += onTargetDamaged;
+        LandedAt = float.NegativeInfinity;
         body = foe.GetComponent<CharacterController>();
         budget = foe.GetComponent<ShooterBudget>();
+    }
+
+    void OnTargetDamaged(Damage damage)
+    {
+        if (ReferenceEquals(damage.source, self.gameObject)) LandedAt = Time.time;
     }
 
     /// <summary>How fast the target moves across the line of fire, in metres a second.</summary>
