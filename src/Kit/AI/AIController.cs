@@ -76,7 +76,7 @@ public class AIController : Component
     public override void OnDisable()
     {
         if (health is not null) health.Damaged -= OnDamaged;
-        fire.Forget();
+        fire.Leave();
     }
 
     public void StartAI() => IsRunning = true;

@@ -11,16 +11,12 @@ namespace TowerSweep.Kit.AI;
 internal sealed class AITargetFire
 {
     readonly AIController self;
-    readonly Action<Damage> onTargetDamaged;
     Health? target;
     CharacterController? body;
     ShooterBudget? budget;
+    Damage lastStruck;
 
-    public AITargetFire(AIController self)
-    {
-        this.self = self;
-        onTargetDamaged = OnTargetDamaged;
-    }
+    public AITargetFire(AIController self) => this.self = self;
 
     /// <summary>When a shot of its own last struck the target it fires at.</summary>
     public float LandedAt { get; private set; } = float.NegativeInfinity;
@@ -29,6 +25,7 @@ internal sealed class AITargetFire
     public float Spread(AIBehaviour behaviour, Health foe, Vector3 eye, Vector3 point)
     {
         Look(foe);
+        NoteHit(foe);
         return behaviour.aimSpread + behaviour.spreadPerMetre * Vector3.Distance(eye, point) + behaviour.movingTargetSpread * CrossingSpeed(eye, point);
     }
 
@@ -41,30 +38,27 @@ internal sealed class AITargetFire
 
     public void Leave() => budget?.Leave(self);
 
-    /// <summary>Lets go of the target altogether, its place and its news of hits.</summary>
-    public void Forget()
-    {
-        Leave();
-        if (target is not null) target.Damaged -= onTargetDamaged;
-        target = null;
-        body = null;
-        budget = null;
-    }
-
     void Look(Health foe)
     {
         if (ReferenceEquals(target, foe)) return;
-        Forget();
+        Leave();
         target = foe;
-        foe.Damaged += onTargetDamaged;
-        LandedAt = float.NegativeInfinity;
         body = foe.GetComponent<CharacterController>();
         budget = foe.GetComponent<ShooterBudget>();
+        lastStruck = foe.lastDamage;
+        LandedAt = float.NegativeInfinity;
     }
 
-    void OnTargetDamaged(Damage damage)
+    /// <summary>
+    /// Reads the target's latest hit rather than listening for hits: a subscription per target would cost
+    /// garbage at every change of target. A hit of its own that another's follows within the frame goes unnoticed.
+    /// </summary>
+    void NoteHit(Health foe)
     {
-        if (ReferenceEquals(damage.source, self.gameObject)) LandedAt = Time.time;
+        var last = foe.lastDamage;
+        if (last.Equals(lastStruck)) return;
+        lastStruck = last;
+        if (ReferenceEquals(last.source, self.gameObject)) LandedAt = Time.time;
     }
 
     /// <summary>How fast the target moves across the line of fire, in metres a second.</summary>
