@@ -16,7 +16,10 @@ internal sealed class AIPerceptionCache
     /// <summary>Steps the first refresh of each new foe along, so that a whole crowd seen at once comes due spread out.</summary>
     const int StaggerStep = 7;
 
-    readonly Dictionary<Health, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Room for the foes of an ordinary fight from the start, so meeting them does not grow the table mid-fight.</summary>
+    const int ExpectedFoes = 32;
+
+    readonly Dictionary<Health, Entry> entries = new(ExpectedFoes, ReferenceEqualityComparer.Instance);
     int added;
     int purgeAt = RefreshFrames;
 
