@@ -18,19 +18,21 @@ internal sealed unsafe class Renderer3D : IDisposable
 {
     readonly RenderRegistry registry;
     readonly OutlinePass outlines;
+    readonly MergedMesh merged;
     DrawItem[] items = new DrawItem[256];
     ulong[] opaqueKeys = new ulong[256];
     int[] opaqueOrder = new int[256];
     float[] depthKeys = new float[64];
     int[] transparentOrder = new int[64];
     Matrix4x4[] instances = new Matrix4x4[256];
-    int count;
+    int count, drawCalls;
 
     /// <summary>Builds the renderer; the caller draws it at the world's draw stage, after the view test.</summary>
     public Renderer3D(World world)
     {
         registry = RenderRegistry.Of(world);
-        outlines = new OutlinePass(this);
+        merged = new MergedMesh(Meshes, Shader);
+        outlines = new OutlinePass(merged);
     }
 
     public MeshLibrary Meshes { get; } = new();
@@ -40,13 +42,14 @@ internal sealed unsafe class Renderer3D : IDisposable
     public ReadOnlySpan<DrawItem> LastFrame => items.AsSpan(0, count);
     public ViewPoint? LastView { get; private set; }
     public Camera3D LastCamera => LastView?.Camera ?? default;
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => drawCalls + merged.DrawCalls;
 
     public void Draw()
     {
         Raylib.ClearBackground(LitShader.ToBytes(RenderSettings.backgroundColor));
         count = 0;
-        DrawCalls = 0;
+        drawCalls = 0;
+        merged.StartFrame();
         LastView = null;
         if (!ChooseView(out var t, out float fov, out float near, out float far, out bool ownCulling)) return;
 
@@ -171,7 +174,7 @@ internal sealed unsafe class Renderer3D : IDisposable
         for (int j = 0; j < run; j++) instances[j] = items[opaqueOrder[start + j]].Matrix;
         Shader.SetInstancedSurface(first.Color, first.Emission);
         fixed (Matrix4x4* m = instances) Raylib.DrawMeshInstanced(Meshes[first.Mesh], Shader.Instanced, m, run);
-        DrawCalls++;
+        drawCalls++;
     }
 
     void DrawTransparent()
@@ -197,13 +200,11 @@ internal sealed unsafe class Renderer3D : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void DrawSingle(ref DrawItem item) => DrawMesh(item.Mesh, item.Matrix);
-
-    /// <summary>One mesh with the single-draw material, its surface already set; the matrix in raylib's space.</summary>
-    public void DrawMesh(MeshKind mesh, in Matrix4x4 matrix)
+    /// <summary>One mesh with the single-draw material, its surface already set.</summary>
+    void DrawSingle(ref DrawItem item)
     {
-        Raylib.DrawMesh(Meshes[mesh], Shader.Single, matrix);
-        DrawCalls++;
+        Raylib.DrawMesh(Meshes[item.Mesh], Shader.Single, item.Matrix);
+        drawCalls++;
     }
 
     static void Grow<T>(ref T[] array, int needed)
@@ -213,6 +214,7 @@ internal sealed unsafe class Renderer3D : IDisposable
 
     public void Dispose()
     {
+        merged.Dispose();
         Shader.Dispose();
         Meshes.Dispose();
     }
