@@ -154,5 +154,31 @@ public class WindowTests
         Assert.Equal(1280, PngImage.Load(data.File(shots[0])).Width);
     }
 
+    [WindowFact(Tool = "xdotool")]
+    public void A_screenshot_key_rebound_in_the_settings_takes_the_screenshots_and_F12_no_longer_does()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("settings.json"), """{ "keys": { "Screenshot": "P" } }""");
+        using var game = GameProcess.Start(true, "--test-scene", BuiltInScenes.Mirror, "--data-dir", data.Path, "--frames", "900");
+        var id = XDoTool.GameWindow();
+        for (int attempt = 0; attempt < 5 && Shots(data).Length == 0; attempt++)
+        {
+            XDoTool.Focus(id);
+            XDoTool.Click(id, 40, 40);
+            XDoTool.Key("p");
+            Thread.Sleep(400);
+        }
+        // The window has the keyboard now, so F12 reaches it.
+        XDoTool.Key("F12");
+        Thread.Sleep(400);
+        XDoTool.Key("F12");
+        Thread.Sleep(400);
+        game.Terminate();
+        var (code, _, stderr) = game.WaitForExit();
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        var shot = Assert.Single(Shots(data));
+        Assert.StartsWith("screenshot-", shot);
+    }
+
     static string[] Shots(TempFolder data) => Directory.GetFiles(data.Path, "screenshot*.png").Select(f => Path.GetFileName(f)).ToArray();
 }

@@ -21,7 +21,7 @@ internal static class WindowedRun
 
     public static int Run(GameLoopOptions loopOptions, DeviceSimulation device, DesktopOptions options, string dataFolder, string? screenshot)
     {
-        // raylib writes its own F12 captures into the working directory as the window opens.
+        // raylib writes its own F12 captures into the working directory, which is then left tidy.
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -72,9 +72,10 @@ internal static class WindowedRun
             frame++;
             bool last = frame >= options.Frames;
             if (last && screenshot is not null) shot = ScreenshotWriter.Save(screenshot);
+            if (input.ScreenshotRequested) ScreenshotWriter.SaveDated(dataFolder);
             window.EndFrame();
             if (frame == 1) Debug.Log($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
-            if (window.ScreenshotKeyPressed) ScreenshotWriter.KeepBuiltInCapture(dataFolder, captures++);
+            if (window.BuiltInCaptureTaken) ScreenshotWriter.DiscardBuiltInCapture(captures++);
             if (last) break;
         }
         // Quit by other means: the frame just shown is the last one.
