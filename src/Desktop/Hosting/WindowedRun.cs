@@ -33,14 +33,17 @@ internal static class WindowedRun
         }
 
         using var signal = new QuitSignal();
+        // The game boots (its data, class state, first scene) while the window and its GL context open:
+        // neither needs the other, and the player waits for the longer of the two instead of both.
+        var booting = Task.Run(() => GameLoop.Boot(loopOptions));
         var window = Window.Open(options.Width, options.Height, options.Fullscreen);
+        var loop = booting.GetAwaiter().GetResult();
         if (window is null)
         {
             Console.Error.WriteLine("towersweep: no window could be opened (is there a display?); --headless runs without one");
             return 1;
         }
 
-        var loop = GameLoop.Boot(loopOptions);
         var pressed = new PressedButtons();
         var renderer = new WindowRenderer(loop.World, pressed);
         var input = new InputReader(loop.World, pressed);
