@@ -12,7 +12,7 @@ namespace TowerSweep.Desktop.Hosting;
 /// <summary>
 /// The game in its window: each frame measures real time (clamped, so a stall does not throw the world
 /// forward), reads the mouse, fingers and keys, runs the shared frame loop, whose draw stage paints the
-/// window, puts the notices over it, and presents. Closing the window, a signal, the game asking to quit,
+/// window, puts the notices over it, and presents; then it loads one font size a coming panel will want. Closing the window, a signal, the game asking to quit,
 /// or the frame limit ends the run the same clean way.
 /// </summary>
 internal static class WindowedRun
@@ -53,6 +53,7 @@ internal static class WindowedRun
         using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
+        using var fonts = new FontPreloader(loop.World, renderer.Fonts);
 
         IRealClock clock = new StopwatchClock();
         double previous = clock.Seconds;
@@ -78,6 +79,7 @@ internal static class WindowedRun
             if (input.ScreenshotRequested) ScreenshotWriter.SaveDated(dataFolder);
             window.EndFrame();
             if (frame == 1) Debug.Log($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
+            fonts.Frame();
             if (window.BuiltInCaptureTaken) ScreenshotWriter.DiscardBuiltInCapture(captures++);
             if (last) break;
         }
