@@ -37,6 +37,7 @@ internal static class WindowedRun
         // neither needs the other, and the player waits for the longer of the two instead of both.
         var booting = Task.Run(() => GameLoop.Boot(loopOptions));
         var window = Window.Open(options.Width, options.Height, options.Fullscreen);
+        var graphics = window is null ? null : new SceneGraphics().WarmedUp();
         var loop = booting.GetAwaiter().GetResult();
         if (window is null)
         {
@@ -45,7 +46,7 @@ internal static class WindowedRun
         }
 
         var pressed = new PressedButtons();
-        var renderer = new WindowRenderer(loop.World, pressed);
+        var renderer = new WindowRenderer(loop.World, pressed, graphics!);
         var input = new InputReader(loop.World, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
         var focus = new FocusRing(loop.World);

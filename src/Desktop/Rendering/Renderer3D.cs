@@ -19,6 +19,7 @@ internal sealed unsafe class Renderer3D : IDisposable
     readonly RenderRegistry registry;
     readonly OutlinePass outlines;
     readonly MergedMesh merged;
+    readonly SceneGraphics graphics;
     DrawItem[] items = new DrawItem[256];
     ulong[] opaqueKeys = new ulong[256];
     int[] opaqueOrder = new int[256];
@@ -27,16 +28,20 @@ internal sealed unsafe class Renderer3D : IDisposable
     Matrix4x4[] instances = new Matrix4x4[256];
     int count, drawCalls;
 
-    /// <summary>Builds the renderer; the caller draws it at the world's draw stage, after the view test.</summary>
-    public Renderer3D(World world)
+    /// <summary>
+    /// Builds the renderer on the GPU side given, which it then owns; the caller draws it at the world's
+    /// draw stage, after the view test.
+    /// </summary>
+    public Renderer3D(World world, SceneGraphics graphics)
     {
         registry = RenderRegistry.Of(world);
-        merged = new MergedMesh(Meshes, Shader);
+        this.graphics = graphics;
+        merged = graphics.Merged;
         outlines = new OutlinePass(merged);
     }
 
-    public MeshLibrary Meshes { get; } = new();
-    public LitShader Shader { get; } = new();
+    public MeshLibrary Meshes => graphics.Meshes;
+    public LitShader Shader => graphics.Shader;
 
     /// <summary>What the last frame drew, and from where; no view when no camera was live.</summary>
     public ReadOnlySpan<DrawItem> LastFrame => items.AsSpan(0, count);
@@ -214,8 +219,6 @@ internal sealed unsafe class Renderer3D : IDisposable
 
     public void Dispose()
     {
-        merged.Dispose();
-        Shader.Dispose();
-        Meshes.Dispose();
+        graphics.Dispose();
     }
 }
