@@ -34,13 +34,15 @@ public class FontBookTests
     }
 
     [Fact]
-    public void Wanting_more_sizes_than_the_book_keeps_stops_at_its_limit()
+    public void Sizes_wanted_ahead_leave_room_for_the_sizes_text_asks_for_as_it_draws()
     {
         for (int size = 10; size < 10 + 2 * FontBook.MaxSizes; size++) fonts.Want(size);
         while (fonts.LoadOneWanted()) { }
-        Assert.Equal(FontBook.MaxSizes, fonts.Loaded);
+        Assert.Equal(FontBook.MaxWanted, fonts.Loaded);
 
-        Assert.Equal(10 + FontBook.MaxSizes - 1, fonts.For(150f).BaseSize);
+        Assert.Equal(150, fonts.For(150f).BaseSize);
+        for (int size = 151; fonts.Loaded < FontBook.MaxSizes; size++) fonts.For(size);
+        Assert.Equal(10 + FontBook.MaxWanted - 1, fonts.For(40f).BaseSize);
         Assert.Equal(FontBook.MaxSizes, loads.Count);
     }
 }

@@ -13,6 +13,8 @@ internal sealed class FontBook : IDisposable
 {
     public const string FileName = "DejaVuSans-Bold.ttf";
     public const int MaxSizes = 24;
+    /// <summary>Sizes wanted ahead take no more than this, leaving the rest for sizes text asks for as it draws.</summary>
+    public const int MaxWanted = MaxSizes - 8;
     const int Smallest = 6;
     const int Largest = 200;
 
@@ -53,7 +55,7 @@ internal sealed class FontBook : IDisposable
     {
         if (builtIn is not null) return;
         int size = Snap(pixelSize);
-        if (faces.ContainsKey(size) || wanted.Contains(size) || faces.Count + wanted.Count >= MaxSizes) return;
+        if (faces.ContainsKey(size) || wanted.Contains(size) || faces.Count + wanted.Count >= MaxWanted) return;
         wanted.Enqueue(size);
     }
 
@@ -62,7 +64,7 @@ internal sealed class FontBook : IDisposable
     {
         while (wanted.TryDequeue(out int size))
         {
-            if (faces.ContainsKey(size) || faces.Count >= MaxSizes) continue;
+            if (faces.ContainsKey(size) || faces.Count >= MaxWanted) continue;
             faces[size] = load(size);
             return true;
         }
