@@ -30,8 +30,8 @@ internal sealed class Window : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>True in the frame after F12 was pressed; raylib has then written its capture.</summary>
-    public bool ScreenshotKeyPressed => Raylib.IsKeyPressed(KeyboardKey.F12);
+    /// <summary>True in the frame after F12 was pressed; raylib has then written a capture of its own.</summary>
+    public bool BuiltInCaptureTaken => Raylib.IsKeyPressed(KeyboardKey.F12);
 
     /// <summary>Keeps the engine's screen size in step with the window; true when it changed.</summary>
     public bool SyncScreenSize()

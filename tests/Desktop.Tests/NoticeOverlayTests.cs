@@ -67,19 +67,17 @@ public class NoticeOverlayTests
         Assert.True(text > 100, $"only {text} white pixels where the notice should be after F12");
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_F12_capture_is_named_in_a_notice_or_said_to_have_failed(bool written)
+    [Fact]
+    public void Screenshots_taken_within_one_second_get_names_of_their_own()
     {
-        ClassState.Reset(typeof(Notices).Assembly);
         using var data = new TempFolder();
-        if (written) File.WriteAllBytes(data.File("screenshot000.png"), [0x89, 0x50, 0x4E, 0x47]);
-
-        ScreenshotWriter.KeepBuiltInCapture(data.Path, 0);
-
-        var notice = Assert.Single(Notices.Showing);
-        if (written) Assert.Equal($"Screenshot saved: {Path.GetFileName(Directory.GetFiles(data.Path, "screenshot-*.png").Single())}", notice);
-        else Assert.StartsWith("Screenshot failed", notice);
+        var now = new DateTime(2026, 12, 24, 23, 5, 9);
+        var first = ScreenshotWriter.DatedPath(data.Path, now);
+        Assert.Equal(data.File("screenshot-20261224-230509.png"), first);
+        File.WriteAllBytes(first, [0x89]);
+        var second = ScreenshotWriter.DatedPath(data.Path, now);
+        Assert.Equal(data.File("screenshot-20261224-230509-2.png"), second);
+        File.WriteAllBytes(second, [0x89]);
+        Assert.Equal(data.File("screenshot-20261224-230509-3.png"), ScreenshotWriter.DatedPath(data.Path, now));
     }
 }

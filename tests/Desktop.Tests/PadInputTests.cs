@@ -2,6 +2,10 @@ using TowerSweep.Desktop.Input;
 using TowerSweep.Engine.Input;
 using TowerSweep.Game.Flow;
 using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Weapons;
+using TowerSweep.Kit;
+using TowerSweep.Kit.Player;
 
 namespace TowerSweep.Desktop.Tests;
 
@@ -13,7 +17,15 @@ public class PadInputTests : IDisposable
     readonly GameHost host = GameHost.Start(new GameHostOptions { StartScene = 3 });
     readonly PadInput pad = new();
 
-    public PadInputTests() => host.Run(5.5);
+    public PadInputTests()
+    {
+        // Guns 0, 2 and 4 owned and 2 in hand, as the shop leaves them; the floor reads them on its second frame.
+        foreach (var gun in GunsCatalogue.Guns) gun.gunBought = gun.gunLocked = false;
+        foreach (var number in (int[])[0, 2, 4]) GunsCatalogue.Guns[number].gunBought = true;
+        PrefsManager.selectedgunValue = 2;
+        PrefsManager.selectedgun = GunsCatalogue.Guns[2].gunName;
+        host.Run(5.5);
+    }
 
     public void Dispose() => host.Dispose();
 
@@ -50,6 +62,19 @@ public class PadInputTests : IDisposable
         Assert.Equal(-PadInput.TurnDegreesPerSecond * 0.5f, VirtualInput.GetAxis(InputAxes.PadLookX), 3);
         Assert.Equal(0f, VirtualInput.GetAxis(InputAxes.MouseX));
         Assert.Equal(1f, VirtualInput.GetAxis(InputAxes.Reload));
+    }
+
+    // Held for two frames: a button that stepped every frame it is down would land two guns on.
+    [Theory]
+    [InlineData(true, "Longbow")]
+    [InlineData(false, "P18C")]
+    public void A_shoulder_button_steps_one_gun_a_press(bool right, string inHand)
+    {
+        var shoulder = right ? PadButtons.NextGun : PadButtons.PreviousGun;
+        Feed(new PadState(Vector2.Zero, Vector2.Zero, shoulder));
+        Feed(new PadState(Vector2.Zero, Vector2.Zero, shoulder));
+        Feed(default);
+        Assert.Equal(inHand, host.FindWithTag(KitTags.Player)!.GetComponent<ShooterManager>()!.rightHandWeaponObject?.Name);
     }
 
     [Fact]

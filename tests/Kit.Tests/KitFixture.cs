@@ -68,5 +68,13 @@ public abstract class KitFixture : IDisposable
         return go;
     }
 
+    /// <summary>A low cover line; turn it so its forward points at the threat.</summary>
+    protected static Kit.Cover.CoverPoint CoverLine(Vector3 at, float yaw = 0f) => Spawn(() =>
+    {
+        var go = new GameObject("Cover") { layer = KitLayers.Trigger };
+        go.AddComponent<Kit.Cover.CoverPoint>().isLowCover = true;
+        return go;
+    }, at, yaw).GetComponent<Kit.Cover.CoverPoint>()!;
+
     public void Dispose() => runner.Dispose();
 }

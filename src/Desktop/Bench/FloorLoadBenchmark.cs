@@ -30,20 +30,21 @@ internal static class FloorLoadBenchmark
             PrefsManager.levelNo = BuildIndex.FloorNumber(Floor);
             PrefsManager.GamplayTutorialFirstTime = 1;
             window.SyncScreenSize();
-            var painter = new WindowRenderer(loop.World, new PressedButtons());
-            for (int i = 0; i < HubFrames; i++) Frame(window, loop, out _, out _);
+            var painter = new WindowRenderer(loop.World, new PressedButtons(), new SceneGraphics().WarmedUp());
+            using var fonts = new FontPreloader(loop.World, painter.Fonts);
+            for (int i = 0; i < HubFrames; i++) Frame(window, loop, fonts, out _, out _);
 
             var loading = new List<(double cpu, double presented)>();
             var op = SceneManager.LoadSceneAsync(Floor);
             while (!op.isDone && loading.Count < GiveUpFrames)
             {
-                Frame(window, loop, out double cpu, out double presented);
+                Frame(window, loop, fonts, out double cpu, out double presented);
                 loading.Add((cpu, presented));
             }
             var playing = new List<(double cpu, double presented)>();
             for (int i = 0; i < PlaySeconds * 60; i++)
             {
-                Frame(window, loop, out double cpu, out double presented);
+                Frame(window, loop, fonts, out double cpu, out double presented);
                 playing.Add((cpu, presented));
             }
 
@@ -60,11 +61,13 @@ internal static class FloorLoadBenchmark
         }
     }
 
-    static void Frame(Window window, GameLoop loop, out double cpu, out double presented)
+    // The font the window loads between frames is counted in the frame before it.
+    static void Frame(Window window, GameLoop loop, FontPreloader fonts, out double cpu, out double presented)
     {
         long t0 = Stopwatch.GetTimestamp();
         window.BeginFrame();
         loop.Frame(1.0 / 60.0);
+        fonts.Frame();
         long t1 = Stopwatch.GetTimestamp();
         window.EndFrame();
         long t2 = Stopwatch.GetTimestamp();

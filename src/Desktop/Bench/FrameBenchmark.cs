@@ -30,7 +30,7 @@ internal static class FrameBenchmark
         FloorLoadBenchmark.Run(window, log);
         var loop = GameLoop.Boot(new GameLoopOptions { Scenes = [new BenchmarkScene()], LogSink = log, AfterReset = SpriteAtlas.RegisterSizes });
         window.SyncScreenSize();
-        var painter = new WindowRenderer(loop.World, new PressedButtons());
+        var painter = new WindowRenderer(loop.World, new PressedButtons(), new SceneGraphics().WarmedUp());
         var renderer = painter.Scene;
 
         var cpu = new double[frames];

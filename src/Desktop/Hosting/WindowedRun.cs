@@ -12,7 +12,7 @@ namespace TowerSweep.Desktop.Hosting;
 /// <summary>
 /// The game in its window: each frame measures real time (clamped, so a stall does not throw the world
 /// forward), reads the mouse, fingers and keys, runs the shared frame loop, whose draw stage paints the
-/// window, puts the notices over it, and presents. Closing the window, a signal, the game asking to quit,
+/// window, puts the notices over it, and presents; then it loads one font size a coming panel will want. Closing the window, a signal, the game asking to quit,
 /// or the frame limit ends the run the same clean way.
 /// </summary>
 internal static class WindowedRun
@@ -23,7 +23,7 @@ internal static class WindowedRun
 
     public static int Run(GameLoopOptions loopOptions, DeviceSimulation device, DesktopOptions options, string dataFolder, string? screenshot)
     {
-        // raylib writes its own F12 captures into the working directory as the window opens.
+        // raylib writes its own F12 captures into the working directory, which is then left tidy.
         try
         {
             Directory.CreateDirectory(dataFolder);
@@ -35,16 +35,20 @@ internal static class WindowedRun
         }
 
         using var signal = new QuitSignal();
+        // The game boots (its data, class state, first scene) while the window and its GL context open:
+        // neither needs the other, and the player waits for the longer of the two instead of both.
+        var booting = Task.Run(() => GameLoop.Boot(loopOptions));
         var window = Window.Open(options.Width, options.Height, options.Fullscreen);
+        var graphics = window is null ? null : new SceneGraphics().WarmedUp();
+        var loop = booting.GetAwaiter().GetResult();
         if (window is null)
         {
             Console.Error.WriteLine("towersweep: no window could be opened (is there a display?); --headless runs without one");
             return 1;
         }
 
-        var loop = GameLoop.Boot(loopOptions);
         var pressed = new PressedButtons();
-        var renderer = new WindowRenderer(loop.World, pressed);
+        var renderer = new WindowRenderer(loop.World, pressed, graphics!);
         var input = new InputReader(loop.World, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
         var focus = new FocusRing(loop.World);
@@ -52,6 +56,7 @@ internal static class WindowedRun
         using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
+        using var fonts = new FontPreloader(loop.World, renderer.Fonts);
         using var autoplay = AutoplayRun.Start(loop.World, options.Autoplay, WatchedTapPauseSeconds);
 
         IRealClock clock = new StopwatchClock();
@@ -77,9 +82,11 @@ internal static class WindowedRun
             frame++;
             bool last = frame >= options.Frames;
             if (last && screenshot is not null) shot = ScreenshotWriter.Save(screenshot);
+            if (input.ScreenshotRequested) ScreenshotWriter.SaveDated(dataFolder);
             window.EndFrame();
             if (frame == 1) Debug.Log($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
-            if (window.ScreenshotKeyPressed) ScreenshotWriter.KeepBuiltInCapture(dataFolder, captures++);
+            fonts.Frame();
+            if (window.BuiltInCaptureTaken) ScreenshotWriter.DiscardBuiltInCapture(captures++);
             if (last) break;
         }
         // Quit by other means: the frame just shown is the last one.

@@ -14,7 +14,8 @@ namespace TowerSweep.Desktop.Input;
 /// events; the movement keys (W A S D unless rebound) and the arrows write the movement axes; holding the
 /// right button, or dragging from an empty spot of the screen's right half, turns the camera through the
 /// look axes; the wheel, the number keys and the previous- and next-gun keys (Q, E) write their axes; the
-/// pause key (Escape) asks to go back and the window losing focus asks for a pause.
+/// pause key (Escape) asks to go back and the window losing focus asks for a pause; the screenshot key
+/// (F12) asks the window for a screenshot.
 /// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
 /// joystick writing them meanwhile keeps its say.
 /// </summary>
@@ -50,6 +51,9 @@ internal sealed class InputReader : IPointerSink, IDisposable
         this.pressed = pressed;
     }
 
+    /// <summary>The screenshot key was pressed since the last read.</summary>
+    public bool ScreenshotRequested { get; private set; }
+
     public void Read()
     {
         var space = new WindowSpace(ui.ScaleFactor, Screen.Height);
@@ -68,6 +72,7 @@ internal sealed class InputReader : IPointerSink, IDisposable
     {
         bool help = keys.Held(KeyAction.Help);
         int number = 0, step = 0;
+        ScreenshotRequested = false;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             if (BoundKeys.Capture(key)) continue;
@@ -75,6 +80,7 @@ internal sealed class InputReader : IPointerSink, IDisposable
             else if (keys.Is(key, KeyAction.Help)) help = true;
             else if (keys.Is(key, KeyAction.PreviousGun)) step = -1;
             else if (keys.Is(key, KeyAction.NextGun)) step = 1;
+            else if (keys.Is(key, KeyAction.Screenshot)) ScreenshotRequested = true;
             else if (key >= (int)KeyboardKey.One && key <= (int)KeyboardKey.Nine) number = key - (int)KeyboardKey.Zero;
         }
         VirtualInput.SetAxis(InputAxes.Help, help ? 1f : 0f);

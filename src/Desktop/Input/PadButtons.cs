@@ -13,4 +13,6 @@ internal enum PadButtons
     Down = 32,
     Left = 64,
     Right = 128,
+    PreviousGun = 256,
+    NextGun = 512,
 }

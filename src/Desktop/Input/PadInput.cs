@@ -5,8 +5,9 @@ namespace TowerSweep.Desktop.Input;
 
 /// <summary>
 /// A gamepad into the game: the left stick moves through the same axes as the joystick, the right stick
-/// turns the camera through the pad's own look axes, one face button reloads, start pauses (and resumes),
-/// the back button goes back, and the cross of buttons moves the menu focus that the confirm button presses.
+/// turns the camera through the pad's own look axes, one face button reloads, the shoulder buttons step
+/// through the guns (one gun a press), start pauses (and resumes), the back button goes back, and the
+/// cross of buttons moves the menu focus that the confirm button presses.
 /// The window feeds it each frame's state; tests feed it recorded ones.
 /// </summary>
 internal sealed class PadInput
@@ -20,6 +21,7 @@ internal sealed class PadInput
     readonly AxisWriter vertical = new(InputAxes.Vertical);
     readonly AxisWriter lookX = new(InputAxes.PadLookX);
     readonly AxisWriter lookY = new(InputAxes.PadLookY);
+    readonly AxisWriter gunStep = new(InputAxes.GunStep);
     PadButtons held;
 
     public void Apply(in PadState pad, float seconds)
@@ -40,6 +42,8 @@ internal sealed class PadInput
         if ((pressed & PadButtons.Left) != 0) MenuFocus.Move(-Vector2.UnitX);
         if ((pressed & PadButtons.Right) != 0) MenuFocus.Move(Vector2.UnitX);
         if ((pressed & PadButtons.Confirm) != 0) MenuFocus.Confirm();
+        int step = ((pressed & PadButtons.NextGun) != 0 ? 1 : 0) - ((pressed & PadButtons.PreviousGun) != 0 ? 1 : 0);
+        gunStep.Write(step != 0, step);
     }
 
     static Vector2 Live(Vector2 stick)

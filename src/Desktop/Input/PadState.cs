@@ -31,5 +31,7 @@ internal readonly record struct PadState(Vector2 LeftStick, Vector2 RightStick, 
         (Raylib_cs.GamepadButton.LeftFaceDown, PadButtons.Down),
         (Raylib_cs.GamepadButton.LeftFaceLeft, PadButtons.Left),
         (Raylib_cs.GamepadButton.LeftFaceRight, PadButtons.Right),
+        (Raylib_cs.GamepadButton.LeftTrigger1, PadButtons.PreviousGun),
+        (Raylib_cs.GamepadButton.RightTrigger1, PadButtons.NextGun),
     ];
 }

@@ -6,19 +6,24 @@ namespace TowerSweep.Desktop.Rendering;
 internal sealed unsafe class MeshLibrary : IDisposable
 {
     readonly Mesh[] meshes = new Mesh[Enum.GetValues<MeshKind>().Length];
+    readonly PrimitiveGeometry[] geometry = new PrimitiveGeometry[Enum.GetValues<MeshKind>().Length];
 
     public MeshLibrary()
     {
-        meshes[(int)MeshKind.Box] = Upload(PrimitiveGeometry.Box());
-        meshes[(int)MeshKind.Sphere] = Upload(PrimitiveGeometry.Sphere());
-        meshes[(int)MeshKind.Cylinder] = Upload(PrimitiveGeometry.Cylinder());
-        meshes[(int)MeshKind.Cone] = Upload(PrimitiveGeometry.Cone());
-        meshes[(int)MeshKind.Plane] = Upload(PrimitiveGeometry.Plane());
-        meshes[(int)MeshKind.Dome] = Upload(PrimitiveGeometry.Dome());
-        meshes[(int)MeshKind.Tube] = Upload(PrimitiveGeometry.Tube());
+        geometry[(int)MeshKind.Box] = PrimitiveGeometry.Box();
+        geometry[(int)MeshKind.Sphere] = PrimitiveGeometry.Sphere();
+        geometry[(int)MeshKind.Cylinder] = PrimitiveGeometry.Cylinder();
+        geometry[(int)MeshKind.Cone] = PrimitiveGeometry.Cone();
+        geometry[(int)MeshKind.Plane] = PrimitiveGeometry.Plane();
+        geometry[(int)MeshKind.Dome] = PrimitiveGeometry.Dome();
+        geometry[(int)MeshKind.Tube] = PrimitiveGeometry.Tube();
+        for (int i = 0; i < meshes.Length; i++) meshes[i] = Upload(geometry[i]);
     }
 
     public Mesh this[MeshKind kind] => meshes[(int)kind];
+
+    /// <summary>The vertices and triangles of a mesh, as uploaded.</summary>
+    public PrimitiveGeometry Geometry(MeshKind kind) => geometry[(int)kind];
 
     static Mesh Upload(PrimitiveGeometry g)
     {

@@ -2,6 +2,7 @@ using Raylib_cs;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Rendering;
 using EngineColor = TowerSweep.Engine.Color;
+using Color = Raylib_cs.Color;
 using Transform = TowerSweep.Engine.Transform;
 
 namespace TowerSweep.Desktop.Rendering;
@@ -11,8 +12,9 @@ namespace TowerSweep.Desktop.Rendering;
 /// <see cref="Outline"/>: each part of the character again, grown by the line thickness and with only its
 /// back faces drawn, so the depth test leaves a rim round the silhouette in the outline's colour (brighter
 /// with the line intensity); then, by the fill amount, a see-through coat of the fill colour over the body.
+/// Each pass merges the parts of every outlined character into one mesh and draws it at once.
 /// </summary>
-internal sealed class OutlinePass(Renderer3D renderer)
+internal sealed class OutlinePass(MergedMesh merged)
 {
     /// <summary>Lifts the fill coat off the surface it covers, so the two never fight in the depth test.</summary>
     const float FillLift = 0.004f;
@@ -33,21 +35,21 @@ internal sealed class OutlinePass(Renderer3D renderer)
             // The thickness is given in pixels of a 1080-line screen, so it is the same share of any screen.
             float grow = settings.lineThickness * view.WorldPerPixel(depth, 1080);
             var c = o.color * settings.lineIntensity;
-            renderer.Shader.SetSingleSurface(LitShader.ToBytes(new EngineColor(c.r, c.g, c.b, 1f)), LitShader.Emission(EngineColor.black, unlit: true));
-            DrawTree(root, grow);
+            Gather(root, grow, LitShader.ToBytes(new EngineColor(c.r, c.g, c.b, 1f)));
         }
+        merged.Draw();
         Rlgl.SetCullFace(CullBack);
     }
 
     public void DrawFills(ViewPoint view)
     {
         if (!Settings(out var settings) || settings.fillAmount <= 0f) return;
-        var fill = settings.fillColor.WithAlpha(settings.fillColor.a * Math.Clamp(settings.fillAmount, 0f, 1f));
-        renderer.Shader.SetSingleSurface(LitShader.ToBytes(fill), LitShader.Emission(EngineColor.black, unlit: true));
+        var fill = LitShader.ToBytes(settings.fillColor.WithAlpha(settings.fillColor.a * Math.Clamp(settings.fillAmount, 0f, 1f)));
         Rlgl.DisableDepthMask();
         var outlines = Outline.Active;
         for (int i = 0; i < outlines.Count; i++)
-            if (outlines[i].IsDrawn) DrawTree(outlines[i].transform, FillLift);
+            if (outlines[i].IsDrawn) Gather(outlines[i].transform, FillLift, fill);
+        merged.Draw();
         Rlgl.EnableDepthMask();
     }
 
@@ -59,7 +61,7 @@ internal sealed class OutlinePass(Renderer3D renderer)
         return true;
     }
 
-    void DrawTree(Transform t, float grow)
+    void Gather(Transform t, float grow, Color color)
     {
         if (!t.gameObject.ActiveInHierarchy) return;
         var components = t.gameObject.Components;
@@ -69,8 +71,8 @@ internal sealed class OutlinePass(Renderer3D renderer)
             // A part faded out of the camera's way keeps no rim, or the rim would hide what the fade shows.
             if (components[i] is not MeshRenderer { IsActiveAndEnabled: true, fade: >= 1f } r) continue;
             int n = ShapePart.Of(r, grow, parts);
-            for (int j = 0; j < n; j++) renderer.DrawMesh(parts[j].Mesh, Handedness.ToRaylib(parts[j].Matrix));
+            for (int j = 0; j < n; j++) merged.Add(parts[j].Mesh, parts[j].Matrix, color);
         }
-        for (int i = 0; i < t.childCount; i++) DrawTree(t.GetChild(i), grow);
+        for (int i = 0; i < t.childCount; i++) Gather(t.GetChild(i), grow, color);
     }
 }

@@ -18,35 +18,43 @@ internal sealed unsafe class Renderer3D : IDisposable
 {
     readonly RenderRegistry registry;
     readonly OutlinePass outlines;
+    readonly MergedMesh merged;
+    readonly SceneGraphics graphics;
     DrawItem[] items = new DrawItem[256];
     ulong[] opaqueKeys = new ulong[256];
     int[] opaqueOrder = new int[256];
     float[] depthKeys = new float[64];
     int[] transparentOrder = new int[64];
     Matrix4x4[] instances = new Matrix4x4[256];
-    int count;
+    int count, drawCalls;
 
-    /// <summary>Builds the renderer; the caller draws it at the world's draw stage, after the view test.</summary>
-    public Renderer3D(World world)
+    /// <summary>
+    /// Builds the renderer on the GPU side given, which it then owns; the caller draws it at the world's
+    /// draw stage, after the view test.
+    /// </summary>
+    public Renderer3D(World world, SceneGraphics graphics)
     {
         registry = RenderRegistry.Of(world);
-        outlines = new OutlinePass(this);
+        this.graphics = graphics;
+        merged = graphics.Merged;
+        outlines = new OutlinePass(merged);
     }
 
-    public MeshLibrary Meshes { get; } = new();
-    public LitShader Shader { get; } = new();
+    public MeshLibrary Meshes => graphics.Meshes;
+    public LitShader Shader => graphics.Shader;
 
     /// <summary>What the last frame drew, and from where; no view when no camera was live.</summary>
     public ReadOnlySpan<DrawItem> LastFrame => items.AsSpan(0, count);
     public ViewPoint? LastView { get; private set; }
     public Camera3D LastCamera => LastView?.Camera ?? default;
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => drawCalls + merged.DrawCalls;
 
     public void Draw()
     {
         Raylib.ClearBackground(LitShader.ToBytes(RenderSettings.backgroundColor));
         count = 0;
-        DrawCalls = 0;
+        drawCalls = 0;
+        merged.StartFrame();
         LastView = null;
         if (!ChooseView(out var t, out float fov, out float near, out float far, out bool ownCulling)) return;
 
@@ -171,7 +179,7 @@ internal sealed unsafe class Renderer3D : IDisposable
         for (int j = 0; j < run; j++) instances[j] = items[opaqueOrder[start + j]].Matrix;
         Shader.SetInstancedSurface(first.Color, first.Emission);
         fixed (Matrix4x4* m = instances) Raylib.DrawMeshInstanced(Meshes[first.Mesh], Shader.Instanced, m, run);
-        DrawCalls++;
+        drawCalls++;
     }
 
     void DrawTransparent()
@@ -197,13 +205,11 @@ internal sealed unsafe class Renderer3D : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    void DrawSingle(ref DrawItem item) => DrawMesh(item.Mesh, item.Matrix);
-
-    /// <summary>One mesh with the single-draw material, its surface already set; the matrix in raylib's space.</summary>
-    public void DrawMesh(MeshKind mesh, in Matrix4x4 matrix)
+    /// <summary>One mesh with the single-draw material, its surface already set.</summary>
+    void DrawSingle(ref DrawItem item)
     {
-        Raylib.DrawMesh(Meshes[mesh], Shader.Single, matrix);
-        DrawCalls++;
+        Raylib.DrawMesh(Meshes[item.Mesh], Shader.Single, item.Matrix);
+        drawCalls++;
     }
 
     static void Grow<T>(ref T[] array, int needed)
@@ -213,7 +219,6 @@ internal sealed unsafe class Renderer3D : IDisposable
 
     public void Dispose()
     {
-        Shader.Dispose();
-        Meshes.Dispose();
+        graphics.Dispose();
     }
 }

@@ -5,9 +5,9 @@ using TowerSweep.Engine.Device;
 namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
-/// Saves what the window shows as a PNG. raylib also answers F12 by itself, writing screenshotNNN.png into
-/// the working directory, which the window keeps at the data folder; each such capture is renamed with
-/// the date so a later run does not overwrite it. The player sees a notice naming the file, or saying it failed.
+/// Saves what the window shows as a PNG: the last frame for the command line, and a dated file in the data
+/// folder for the screenshot key, with a notice naming the file or saying it failed. raylib answers F12 by
+/// itself too, whatever the key is bound to; its capture is removed.
 /// </summary>
 internal static class ScreenshotWriter
 {
@@ -29,29 +29,35 @@ internal static class ScreenshotWriter
         return saved;
     }
 
-    /// <summary>Gives raylib's <paramref name="index"/>-th F12 capture of this run a dated name in the data folder.</summary>
-    public static void KeepBuiltInCapture(string dataFolder, int index)
+    /// <summary>
+    /// Saves the frame being drawn into the data folder under the date and time, so a later capture never
+    /// overwrites it, and tells the player in a notice.
+    /// </summary>
+    public static void SaveDated(string dataFolder)
     {
-        var raw = Path.Combine(dataFolder, $"screenshot{index:000}.png");
-        if (!File.Exists(raw))
-        {
-            Debug.LogError($"screenshot: raylib's capture '{raw}' is missing");
-            Notices.Post($"Screenshot failed: could not write to {dataFolder}");
-            return;
-        }
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var kept = Path.Combine(dataFolder, $"screenshot-{stamp}.png");
-        for (int n = 2; File.Exists(kept); n++) kept = Path.Combine(dataFolder, $"screenshot-{stamp}-{n}.png");
-        try
-        {
-            File.Move(raw, kept);
-        }
+        var path = DatedPath(dataFolder, DateTime.Now);
+        Notices.Post(Save(path) ? $"Screenshot saved: {Path.GetFileName(path)}" : $"Screenshot failed: could not write to {dataFolder}");
+    }
+
+    public static string DatedPath(string dataFolder, DateTime now)
+    {
+        var stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var path = Path.Combine(dataFolder, $"screenshot-{stamp}.png");
+        for (int n = 2; File.Exists(path); n++) path = Path.Combine(dataFolder, $"screenshot-{stamp}-{n}.png");
+        return path;
+    }
+
+    /// <summary>
+    /// Removes the <paramref name="index"/>-th capture raylib wrote by itself on F12 (screenshotNNN.png in the
+    /// working directory): the bound key takes the game's screenshots.
+    /// </summary>
+    public static void DiscardBuiltInCapture(int index)
+    {
+        var raw = Path.Combine(Directory.GetCurrentDirectory(), $"screenshot{index:000}.png");
+        try { File.Delete(raw); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"screenshot: could not rename '{raw}' ({e.Message})");
-            kept = raw;
+            Debug.LogError($"screenshot: could not remove raylib's capture '{raw}' ({e.Message})");
         }
-        Debug.Log($"screenshot: saved '{kept}'");
-        Notices.Post($"Screenshot saved: {Path.GetFileName(kept)}");
     }
 }

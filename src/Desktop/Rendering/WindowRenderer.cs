@@ -15,10 +15,11 @@ internal sealed class WindowRenderer : IDisposable
 {
     readonly DamageNumberPainter numbers;
 
-    public WindowRenderer(World world, PressedButtons pressed)
+    /// <param name="graphics">The 3D view's GPU side, made and warmed up ahead; the renderer owns it from here.</param>
+    public WindowRenderer(World world, PressedButtons pressed, SceneGraphics graphics)
     {
         // The view test hooks the draw stage when the registry is made (by the 3D renderer), so it runs first.
-        Scene = new Renderer3D(world);
+        Scene = new Renderer3D(world, graphics);
         long start = Stopwatch.GetTimestamp();
         var sheet = SpriteSheetCache.Load(Application.PersistentDataPath);
         Atlas = new SpriteAtlas(sheet);

@@ -8,8 +8,8 @@ namespace TowerSweep.Desktop.Scenes;
 
 /// <summary>
 /// Sixteen outlined enemies in a 4 × 4 block in front of the camera, under the scan pulse's renderer;
-/// <see cref="ScanCostProbe"/> times the window's frames without the pulse and then with it running on
-/// end, and reports the two means.
+/// <see cref="ScanCostProbe"/> times the window's frames with the scanner idle and with a pulse running,
+/// and reports the two means.
 /// </summary>
 public sealed class ScanScene : SceneDefinition
 {

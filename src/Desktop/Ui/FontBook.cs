@@ -5,23 +5,29 @@ namespace TowerSweep.Desktop.Ui;
 
 /// <summary>
 /// The interface font, loaded on first use at each pixel size asked for, so text is drawn glyph for pixel
-/// at any window size. Past <see cref="MaxSizes"/> sizes the nearest loaded one is scaled. When the font
-/// file is missing, raylib's built-in font stands in, scaled with a point filter.
+/// at any window size. Past <see cref="MaxSizes"/> sizes the nearest loaded one is scaled. Sizes wanted
+/// ahead of their first use are loaded one at a time by <see cref="LoadOneWanted"/>. When the font file is
+/// missing, raylib's built-in font stands in, scaled with a point filter.
 /// </summary>
 internal sealed class FontBook : IDisposable
 {
     public const string FileName = "DejaVuSans-Bold.ttf";
     public const int MaxSizes = 24;
+    /// <summary>Sizes wanted ahead take no more than this, leaving the rest for sizes text asks for as it draws.</summary>
+    public const int MaxWanted = MaxSizes - 8;
     const int Smallest = 6;
     const int Largest = 200;
 
     readonly string? path;
+    readonly Func<int, FontFace> load;
     readonly int[] codepoints = Codepoints();
     readonly Dictionary<int, FontFace> faces = new();
+    readonly Queue<int> wanted = new();
     readonly FontFace? builtIn;
 
     public FontBook(string file)
     {
+        load = Load;
         if (File.Exists(file))
         {
             path = file;
@@ -33,23 +39,52 @@ internal sealed class FontBook : IDisposable
         builtIn = new FontFace(font);
     }
 
+    /// <summary>A book whose faces come from <paramref name="load"/>, for tests without a window.</summary>
+    internal FontBook(Func<int, FontFace> load) => this.load = load;
+
     /// <summary>Where the font ships: beside the program.</summary>
     public static string DefaultFile => Path.Combine(AppContext.BaseDirectory, "assets", "fonts", FileName);
 
     public bool UsesBuiltIn => builtIn is not null;
 
+    /// <summary>How many sizes are loaded.</summary>
+    public int Loaded => faces.Count;
+
+    /// <summary>Asks for a size to be loaded before text first needs it.</summary>
+    public void Want(float pixelSize)
+    {
+        if (builtIn is not null) return;
+        int size = Snap(pixelSize);
+        if (faces.ContainsKey(size) || wanted.Contains(size) || faces.Count + wanted.Count >= MaxWanted) return;
+        wanted.Enqueue(size);
+    }
+
+    /// <summary>Loads the next wanted size not loaded meanwhile; false when none was left.</summary>
+    public bool LoadOneWanted()
+    {
+        while (wanted.TryDequeue(out int size))
+        {
+            if (faces.ContainsKey(size) || faces.Count >= MaxWanted) continue;
+            faces[size] = load(size);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>The face to draw text of this pixel size with; scale it by <c>size / BaseSize</c>.</summary>
     public FontFace For(float pixelSize)
     {
         if (builtIn is not null) return builtIn;
-        int size = Math.Clamp((int)MathF.Round(pixelSize), Smallest, Largest);
+        int size = Snap(pixelSize);
         if (faces.TryGetValue(size, out var face)) return face;
-        if (faces.Count < MaxSizes) return faces[size] = Load(size);
+        if (faces.Count < MaxSizes) return faces[size] = load(size);
         FontFace? nearest = null;
         foreach (var (s, f) in faces)
             if (nearest is null || Math.Abs(s - size) < Math.Abs(nearest.BaseSize - size)) nearest = f;
         return nearest!;
     }
+
+    static int Snap(float pixelSize) => Math.Clamp((int)MathF.Round(pixelSize), Smallest, Largest);
 
     FontFace Load(int size)
     {

@@ -5,11 +5,15 @@ namespace TowerSweep.Engine.Device;
 
 /// <summary>
 /// Whether the device has a network: an interface that is up and not the loopback (no server is
-/// contacted). Tests and the window's offline flag pin it with <see cref="Override"/>.
+/// contacted). The interfaces are read again when the system says the network changed, or once a second
+/// where it says nothing. Tests and the window's offline flag pin it with <see cref="Override"/>.
 /// </summary>
 public static class Network
 {
     const double ProbeSeconds = 1.0;
+
+    internal static NetworkChanges changes = NetworkChanges.FromSystem;
+    internal static Func<NetworkReachability> interfaces = ReadInterfaces;
 
     static NetworkReachability? overrideValue;
     static NetworkReachability probed;
@@ -24,7 +28,7 @@ public static class Network
         set => overrideValue = value;
     }
 
-    /// <summary>The current reachability; the interfaces are read at most once a second.</summary>
+    /// <summary>The current reachability, as last read from the interfaces.</summary>
     public static NetworkReachability Reachability => overrideValue ?? Probe();
 
     public static bool IsReachable => Reachability != NetworkReachability.NotReachable;
@@ -32,10 +36,11 @@ public static class Network
     static NetworkReachability Probe()
     {
         long now = Stopwatch.GetTimestamp();
-        if (everProbed && Stopwatch.GetElapsedTime(probedAt, now).TotalSeconds < ProbeSeconds) return probed;
+        bool stale = changes.Listening ? changes.Take() : Stopwatch.GetElapsedTime(probedAt, now).TotalSeconds >= ProbeSeconds;
+        if (everProbed && !stale) return probed;
         everProbed = true;
         probedAt = now;
-        probed = ReadInterfaces();
+        probed = interfaces();
         return probed;
     }
 

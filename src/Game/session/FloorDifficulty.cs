@@ -25,6 +25,8 @@ public sealed class FloorDifficulty
     public float movingTargetSpread;
     /// <summary>Seconds an enemy without a target waits before it goes looking for the player; 0 never.</summary>
     public float seekSeconds;
+    /// <summary>Seconds an enemy fights its target without striking it before it leaves cover and comes in close; 0 never.</summary>
+    public float closeInSeconds;
     /// <summary>Seconds after a hit on the player during which further hits are softened.</summary>
     public float playerHitGraceSeconds;
     /// <summary>Share of their damage the hits inside the grace time still deal.</summary>
@@ -38,6 +40,7 @@ public sealed class FloorDifficulty
         spreadPerMetre = spreadPerMetre,
         movingTargetSpread = movingTargetSpread,
         seekSeconds = seekSeconds,
+        closeInSeconds = closeInSeconds,
     };
 
     /// <summary>Limits who may fire at the character at once, and for the player softens the hits that follow a hit.</summary>

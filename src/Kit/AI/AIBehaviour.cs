@@ -27,6 +27,8 @@ public sealed record AIBehaviour
     public float movingTargetSpread { get; init; } = 1f;
     /// <summary>Seconds without a target before it sets off toward the nearest foe; 0 waits where it is. Holding tactics never go.</summary>
     public float seekSeconds { get; init; }
+    /// <summary>Seconds fighting a target without striking it before it leaves cover and comes in close; 0 keeps its distance.</summary>
+    public float closeInSeconds { get; init; }
     public float shootRange { get; init; } = 24f;
     public float burstSeconds { get; init; } = 1.4f;
     public float burstPauseSeconds { get; init; } = 1.2f;

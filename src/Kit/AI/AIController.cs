@@ -22,6 +22,8 @@ public class AIController : Component
     /// <summary>Closer than this to its leader, a follower steps out of the way.</summary>
     const float PersonalSpace = 1f;
     const float GiveWaySeconds = 1f;
+    /// <summary>How near it comes to a target it keeps missing: close enough that its wandering aim still strikes.</summary>
+    const float CloseInDistance = 4f;
 
     AIPerception senses = null!;
     Health? health;
@@ -168,7 +170,7 @@ public class AIController : Component
         var pos = transform.Position;
         var toTarget = MathX.Flat(target.transform.Position - pos);
         float distance = toTarget.Length();
-        if (distance > behaviour.preferredDistance + 2f)
+        if (distance > (ClosingIn ? CloseInDistance : behaviour.preferredDistance + 2f))
         {
             motor.MoveTo(target.transform.Position, Gait.Run);
             State = AIState.Moving;
@@ -195,7 +197,7 @@ public class AIController : Component
         // no shot at for two cycles is fought in the open for one, so a cover without a view does not hold it for ever.
         float cycle = behaviour.hideSeconds + behaviour.burstSeconds * 2f;
         if (Time.time - MathF.Max(MathF.Max(lastFiredAt, senses.TargetSince), pushUntil) > cycle * 2f) pushUntil = Time.time + cycle;
-        bool lost = (!TargetVisible && Time.time - senses.LastSeen > cycle) || Time.time < pushUntil;
+        bool lost = (!TargetVisible && Time.time - senses.LastSeen > cycle) || Time.time < pushUntil || ClosingIn;
         var point = lost ? null : cover?.FindCover(target.transform.Position);
         if (point is null || motor is null)
         {
@@ -203,7 +205,8 @@ public class AIController : Component
             cover?.Release();
             reachedCover = null;
             SetCover(false, false, true);
-            if (TargetVisible) Hold();
+            if (TargetVisible && ClosingIn && motor is not null) CloseIn(target, motor);
+            else if (TargetVisible) Hold();
             else Chase(senses.LastSeenPoint, Gait.Run);
             return;
         }
@@ -255,6 +258,20 @@ public class AIController : Component
         {
             shooter?.RaiseAim(false);
             shooter?.FireAt(senses.LastSeenPoint, false);
+        }
+    }
+
+    /// <summary>Walks in on the target, firing, and stands its ground once near.</summary>
+    void CloseIn(Health target, AIMotor motor)
+    {
+        motor.isCrouching = false;
+        motor.isStrafing = true;
+        Engage(target);
+        if (MathX.Flat(target.transform.Position - transform.Position).Length() <= CloseInDistance) motor.Stop();
+        else
+        {
+            motor.MoveTo(target.transform.Position, Gait.Walk);
+            State = AIState.Moving;
         }
     }
 
@@ -377,6 +394,9 @@ public class AIController : Component
         firing = ready;
         shooter.FireAt(point, ready);
     }
+
+    /// <summary>Its fire has not struck the target for longer than the behaviour's patience, so it goes in closer.</summary>
+    bool ClosingIn => behaviour.closeInSeconds > 0f && Time.time - MathF.Max(fire.LandedAt, senses.TargetSince) > behaviour.closeInSeconds;
 
     /// <summary>The target is in sight and the reaction to it has not passed yet.</summary>
     bool Reacting => TargetVisible && Time.time - senses.AcquiredAt < behaviour.reactionTime;

@@ -7,7 +7,9 @@ namespace TowerSweep.Kit.AI;
 /// <summary>
 /// What an AI character knows of its foes: the target it fights, whether it sees it, where and when it
 /// last did. It looks a few times a second (a ray inside the field of view, all round once alerted
-/// unless it is a guard), hears foes that fire nearby, and turns on whoever shoots it.
+/// unless it is a guard), hears foes that fire nearby, and turns on whoever shoots it. The target it
+/// fights is looked at afresh each time; other foes are answered from <see cref="AIPerceptionCache"/>
+/// while their answer holds.
 /// </summary>
 internal sealed class AIPerception
 {
@@ -22,6 +24,7 @@ internal sealed class AIPerception
     readonly GameObject self;
     readonly Health? health;
     readonly RaycastHit[] sightBuffer = new RaycastHit[8];
+    readonly AIPerceptionCache seen = new();
     float senseIn;
     bool alerted;
     float lastSighted = float.NegativeInfinity;
@@ -61,7 +64,7 @@ internal sealed class AIPerception
         senseIn = MathF.Max(senseIn + SenseSeconds, 0f);
 
         var eye = Sight.EyeOf(self);
-        TargetVisible = Target is not null && Sees(eye, Target, behaviour, ignoreView: true);
+        TargetVisible = Target is not null && Sees(eye, Target, behaviour, fresh: true);
         if (!TargetVisible && Look(eye, behaviour) is { } seen)
         {
             if (!ReferenceEquals(seen, Target)) lastSighted = float.NegativeInfinity;
@@ -107,7 +110,7 @@ internal sealed class AIPerception
             var h = all[i];
             if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(self, h.gameObject)) continue;
             float d = Vector3.Distance(eye, Sight.AimPointOf(h));
-            if (d < bestDistance && Sees(eye, h, behaviour, ignoreView: false))
+            if (d < bestDistance && Sees(eye, h, behaviour, fresh: false))
             {
                 best = h;
                 bestDistance = d;
@@ -154,12 +157,17 @@ internal sealed class AIPerception
         return best;
     }
 
-    bool Sees(Vector3 eye, Health target, AIBehaviour behaviour, bool ignoreView)
+    /// <summary>The cheap tests first (its layer, the field of view), then a recent answer, and only then a ray; <paramref name="fresh"/> always casts.</summary>
+    bool Sees(Vector3 eye, Health target, AIBehaviour behaviour, bool fresh)
     {
+        if ((HitMasks.Shots & (1 << target.gameObject.layer)) == 0) return false;
         var point = Sight.AimPointOf(target);
         var flat = MathX.Flat(point - eye);
-        bool allRound = ignoreView || behaviour.fieldOfView >= 360f || (alerted && !behaviour.guard);
+        bool allRound = fresh || behaviour.fieldOfView >= 360f || (alerted && !behaviour.guard);
         if (!allRound && flat.LengthSquared() > 1e-4f && MathX.Angle(self.transform.Forward, flat) > behaviour.fieldOfView * 0.5f) return false;
-        return Sight.CanSee(self, eye, target, point, behaviour.sightRange, sightBuffer);
+        if (!fresh && seen.TryGet(target, out bool known)) return known;
+        bool sees = Sight.CanSee(self, eye, target, point, behaviour.sightRange, sightBuffer);
+        seen.Store(target, sees);
+        return sees;
     }
 }

@@ -10,6 +10,12 @@ namespace TowerSweep.Kit.Body;
 /// </summary>
 public class HitReaction : RagdollBase
 {
+    /// <summary>
+    /// Metres a second a held part may be thrown at: enough to shake it, too little to carry the chest out
+    /// of the way of the next round before the joints put it back.
+    /// </summary>
+    const float MaxFlinchSpeed = 1.5f;
+
     readonly bool[] active = new bool[BodyRig.PartCount];
     float recoverAt = -1f;
     Damage lastHit;
@@ -66,7 +72,11 @@ public class HitReaction : RagdollBase
         if (recoverAt < 0f || Rig is null) return;
         Rig.HoldJoints();
         for (int i = 0; i < active.Length; i++)
-            if (active[i] && Rig.RigidbodyOf((BodyPart)i) is { isKinematic: false } rb) OnRagdollUpdate(rb, lastHit);
+        {
+            if (!active[i] || Rig.RigidbodyOf((BodyPart)i) is not { isKinematic: false } rb) continue;
+            OnRagdollUpdate(rb, lastHit);
+            if (rb.velocity.LengthSquared() > MaxFlinchSpeed * MaxFlinchSpeed) rb.velocity = Vector3.Normalize(rb.velocity) * MaxFlinchSpeed;
+        }
         if (Time.time >= recoverAt) Recover();
     }
 

@@ -87,4 +87,49 @@ public class ProjectileHitTests
         Assert.Equal(1f, Time.timeScale);
         Assert.False(enemy.GetComponent<Health>()!.isDead);
     }
+    /// <summary>Fires the gun at where a character's chest is now, from inside the frame as the player's aim does.</summary>
+    sealed class ChestGunner : Component
+    {
+        public Kit.Weapons.ShooterWeapon? weapon;
+        public Health? target;
+        public GameObject? shooter;
+        public int fired;
+
+        public override void Update()
+        {
+            if (weapon is null || target is null || fired >= 8) return;
+            weapon.ammoCount = weapon.clipSize;
+            fired += weapon.Trigger(true, Sight.AimPointOf(target), shooter);
+        }
+    }
+
+    [Fact]
+    public void Rounds_at_a_flinching_enemy_s_chest_keep_finding_it()
+    {
+        using var floor = WaveFloor.Start("1");
+        // Made before the enemy, so it aims before the enemy's flinch has its turn in the frame.
+        var gunner = new GameObject("Gunner").AddComponent<ChestGunner>();
+        floor.Settle();
+        var enemy = floor.Enemies.Single();
+        var health = enemy.GetComponent<Health>()!;
+        health.maxHealth = 100_000;
+        health.ChangeHealth(100_000);
+        int hits = 0;
+        health.Damaged += _ => hits++;
+        var point = Sight.AimPointOf(health);
+        var gun = GunBuilder.Build("Test Pistol", GunShape.Pistol);
+        GunBuilder.MakeInert(gun);
+        var from = point + enemy.transform.Forward * 5f;
+        gun.transform.SetPositionAndRotation(from, MathX.LookRotation(point - from, Vector3.UnitY));
+        gunner.weapon = gun.GetComponent<Kit.Weapons.ShooterWeapon>()!;
+        gunner.weapon.spreadAngle = 0f;
+        gunner.shooter = floor.player;
+        gunner.target = health;
+
+        floor.host.RunUntil(() => gunner.fired >= 8, 10);
+        floor.host.Step(10);
+
+        Assert.Equal(8, gunner.fired);
+        Assert.Equal(8, hits);
+    }
 }

@@ -70,14 +70,13 @@ public class ScriptedFloorTests
 
     /// <summary>One seed each of the difficulty sweep (bench/Bench "--difficulty" plays five): who the floors let through, mortal.</summary>
     [Theory]
-    [InlineData(ScriptedPlayerKind.Newcomer, BuildIndex.FirstFloor, true, true)]
-    [InlineData(ScriptedPlayerKind.Careful, BuildIndex.LastFloor, false, true)]
-    [InlineData(ScriptedPlayerKind.Statue, BuildIndex.LastFloor - 1, false, false)]
-    public void A_newcomer_clears_the_first_floor_a_careful_player_the_top_one_and_one_who_never_turns_not_floor_3(
-        ScriptedPlayerKind kind, int buildIndex, bool fromTheStreet, bool clears)
+    [InlineData(ScriptedPlayerKind.Newcomer, BuildIndex.FirstFloor, true, TrialOutcome.Cleared)]
+    [InlineData(ScriptedPlayerKind.Careful, BuildIndex.LastFloor, false, TrialOutcome.Cleared)]
+    [InlineData(ScriptedPlayerKind.Statue, BuildIndex.LastFloor - 1, false, TrialOutcome.Lost)]
+    public void A_newcomer_clears_the_first_floor_a_careful_player_the_top_one_and_one_who_never_turns_loses_floor_3(
+        ScriptedPlayerKind kind, int buildIndex, bool fromTheStreet, TrialOutcome outcome)
     {
         var result = FloorTrial.Play(buildIndex, kind, seed: 1, outside: fromTheStreet);
-        // Not clearing is dying, or outlasting the trial hurt on the health packs the kills drop.
-        Assert.True(clears == (result.outcome == TrialOutcome.Cleared), result.ToString());
+        Assert.True(outcome == result.outcome, result.ToString());
     }
 }

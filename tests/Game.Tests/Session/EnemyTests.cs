@@ -112,6 +112,7 @@ public class EnemyTests
             spreadPerMetre = entry.fsmBehaviour.spreadPerMetre,
             movingTargetSpread = entry.fsmBehaviour.movingTargetSpread,
             seekSeconds = entry.fsmBehaviour.seekSeconds,
+            closeInSeconds = entry.fsmBehaviour.closeInSeconds,
         });
         Assert.Equal(DifficultyTable.Current!.reactionTime, behaviour.reactionTime);
         var motor = boss.GetComponent<AIMotor>()!;

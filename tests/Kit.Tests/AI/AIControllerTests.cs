@@ -1,6 +1,7 @@
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
 using TowerSweep.Kit.Content;
+using TowerSweep.Kit.Cover;
 
 namespace TowerSweep.Kit.Tests.AI;
 
@@ -107,6 +108,25 @@ public class AIControllerTests : KitFixture
         Run(4);
 
         Assert.Equal(goes, enemy.transform.Position.Z < 12f);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(4f, true)]
+    public void A_hiding_enemy_that_keeps_missing_leaves_its_cover_and_comes_in_close_once_its_patience_runs_out(float closeInSeconds, bool comes)
+    {
+        Wall(new Vector3(0f, -0.1f, 0f), new Vector3(60f, 0.2f, 60f));
+        var player = Player(Vector3.Zero);
+        var cover = CoverLine(new Vector3(0f, 0f, 18f), yaw: 180f);
+        var enemy = Enemy(new Vector3(0f, 0f, 20f));
+        // Too wild to strike anyone from the cover's distance.
+        enemy.GetComponent<AIController>()!.behaviour = AIBehaviours.ShootAndHide with { aimSpread = 60f, reactionTime = 0.1f, closeInSeconds = closeInSeconds };
+        int hits = 0;
+        player.GetComponent<Health>()!.Damaged += _ => hits++;
+
+        Assert.True(RunUntil(() => enemy.GetComponent<AICover>()!.IsAtCover, 5), "it never reached the cover");
+        Assert.Same(cover, enemy.GetComponent<AICover>()!.currentCoverPoint);
+        Assert.True(RunUntil(() => MathX.Flat(enemy.transform.Position).Length() < 6f, 12) == comes, $"at {enemy.transform.Position}, {hits} hits");
     }
 
     [Fact]

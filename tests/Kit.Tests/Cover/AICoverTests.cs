@@ -5,13 +5,6 @@ namespace TowerSweep.Kit.Tests.Cover;
 
 public class AICoverTests : KitFixture
 {
-    static CoverPoint CoverLine(Vector3 at) => Spawn(() =>
-    {
-        var go = new GameObject("Cover") { layer = KitLayers.Trigger };
-        go.AddComponent<CoverPoint>().isLowCover = true;
-        return go;
-    }, at).GetComponent<CoverPoint>()!;
-
     [Fact]
     public void A_hiding_enemy_sent_to_other_cover_runs_there_and_lets_the_first_go_but_not_to_cover_another_holds()
     {
