@@ -17,14 +17,16 @@ public sealed class MapStage(Touch touch, Campaign campaign) : IAutoplayStage
 
     public string Name => "map";
 
-    public string Waiting { get; private set; } = "";
+    int area;
+
+    // Built when asked for, so waiting costs nothing a frame.
+    public string Waiting => $"a way to open area {area + 1} ({touch.Refused})";
 
     public bool Shows() => touch.World.ActiveScene.buildIndex == BuildIndex.MainMenu;
 
     public void Act()
     {
-        int area = campaign.Next.area;
-        Waiting = $"a way to open area {area + 1} ({touch.Refused})";
+        area = campaign.Next.area;
         if (touch.Tap("Locked Alert OK Button")) return;
         string spot = AreaSpots.ButtonName(area);
         if (PrefsManager.currentAreaNumber == area && touch.Tap(SelectArea)) return;

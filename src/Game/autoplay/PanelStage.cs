@@ -18,7 +18,10 @@ public sealed class PanelStage(Touch touch, Campaign campaign) : IAutoplayStage
 
     public string Name => "area panel";
 
-    public string Waiting { get; private set; } = "";
+    int area, floor;
+    bool outOfEnergy;
+
+    public string Waiting => outOfEnergy ? "energy: an advert or a unit coming back" : $"to play area {area + 1} floor {floor} ({touch.Refused})";
 
     public double Patience => PrefsManager.TotalEnergyToPlay <= 0 ? RefillSeconds : 0;
 
@@ -28,8 +31,8 @@ public sealed class PanelStage(Touch touch, Campaign campaign) : IAutoplayStage
 
     public void Act()
     {
-        var (area, floor) = campaign.Next;
-        Waiting = $"to play area {area + 1} floor {floor} ({touch.Refused})";
+        (area, floor) = campaign.Next;
+        outOfEnergy = false;
         if (touch.Text("Area Title") != campaign.AreaName(area))
         {
             touch.Tap(CloseButton);
@@ -42,7 +45,7 @@ public sealed class PanelStage(Touch touch, Campaign campaign) : IAutoplayStage
         }
         if (touch.Tap("Play Button")) return;
         if (PrefsManager.TotalEnergyToPlay > 0) return;
-        Waiting = "energy: an advert or a unit coming back";
+        outOfEnergy = true;
         if (campaign.Now - lastAsked >= AskEverySeconds && touch.Tap("Energy Reward Button")) lastAsked = campaign.Now;
     }
 }

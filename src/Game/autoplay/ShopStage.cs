@@ -15,7 +15,10 @@ public sealed class ShopStage(Touch touch) : IAutoplayStage
 
     public string Name => "shop";
 
-    public string Waiting { get; private set; } = "";
+    bool inShop;
+    GunsData? wanted;
+
+    public string Waiting => !inShop ? "the guns button" : wanted is null ? "the way back to the map" : $"to get the {wanted.gunName} ({touch.Refused})";
 
     bool InShop => touch.Shown(ShopScreen.RootName);
 
@@ -25,14 +28,13 @@ public sealed class ShopStage(Touch touch) : IAutoplayStage
 
     public void Act()
     {
-        if (!InShop)
+        inShop = InShop;
+        if (!inShop)
         {
-            Waiting = "the guns button";
             touch.Tap(GunsButton);
             return;
         }
-        var gun = Wanted();
-        Waiting = gun is null ? "the way back to the map" : $"to get the {gun.gunName} ({touch.Refused})";
+        var gun = wanted = Wanted();
         if (touch.Tap("Not Enough Cash Close Button")) return;
         if (gun is null)
         {

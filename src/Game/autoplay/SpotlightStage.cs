@@ -17,7 +17,7 @@ public sealed class SpotlightStage(Touch touch) : IAutoplayStage
 
     public string Name => "spotlight";
 
-    public string Waiting { get; private set; } = "";
+    public string Waiting => $"the spotlight's target ({touch.Refused})";
 
     public bool Shows() => touch.Shown(Hole);
 
@@ -30,7 +30,6 @@ public sealed class SpotlightStage(Touch touch) : IAutoplayStage
             touch.Rest(SettleSeconds);
         }
         var rt = RectTransform.Of(hole);
-        Waiting = $"the spotlight's target ({touch.Refused})";
         touch.TapAt(rt.LocalToCanvas(rt.rect.center), "the spotlight");
     }
 }
