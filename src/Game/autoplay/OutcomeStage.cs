@@ -17,7 +17,9 @@ public sealed class OutcomeStage(Touch touch, Campaign campaign, int lossesBefor
 
     public string Name => "outcome";
 
-    public string Waiting { get; private set; } = "";
+    bool lost;
+
+    public string Waiting => $"the outcome's buttons{(lost ? " after a loss" : "")} ({touch.Refused})";
 
     public bool Shows() => GameManager.Instance?.levelProgressStatusPanel is { ActiveInHierarchy: true };
 
@@ -25,6 +27,7 @@ public sealed class OutcomeStage(Touch touch, Campaign campaign, int lossesBefor
     {
         var game = GameManager.Instance!;
         bool cleared = game.levelStatusTitleTxt?.text == ClearedTitle;
+        lost = !cleared;
         if (!ReferenceEquals(game, settled))
         {
             settled = game;
@@ -33,12 +36,10 @@ public sealed class OutcomeStage(Touch touch, Campaign campaign, int lossesBefor
         }
         if (cleared)
         {
-            Waiting = "the outcome's buttons";
             if (!askedDouble && touch.Tap("Claim 2X Button")) askedDouble = true;
             else touch.Tap("Continue Button");
             return;
         }
-        Waiting = "the outcome's buttons after a loss";
         if (!askedSkip && campaign.LossesInARow >= lossesBeforeSkip && touch.Tap("Skip Level Button"))
         {
             askedSkip = true;
