@@ -11,9 +11,13 @@ public class PadInputTests : IDisposable
     const float Frame = 1f / 60f;
 
     readonly GameHost host = GameHost.Start(new GameHostOptions { StartScene = 3 });
-    readonly PadInput pad = new();
+    readonly PadInput pad;
 
-    public PadInputTests() => host.Run(5.5);
+    public PadInputTests()
+    {
+        pad = new PadInput(host.Input);
+        host.Run(5.5);
+    }
 
     public void Dispose() => host.Dispose();
 
