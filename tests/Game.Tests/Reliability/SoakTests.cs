@@ -25,7 +25,7 @@ public class SoakTests(ITestOutputHelper output)
         Assert.InRange(last.AudioSources, 0, early.Max(c => c.AudioSources));
     }
 
-    [Fact(Skip = "managed memory after a full collection still grows over the hour (12.1 MB after 5 min, 16.6 MB at the end); the cause is not found yet")]
+    [Fact(Skip = "managed memory after a full collection still grows over the hour (12.1 MB after 5 min, 14.9 MB at the end); the cause is not found yet")]
     public void An_hour_of_play_leaves_managed_memory_flat()
     {
         var (baseline, _, last) = Soak();
