@@ -1,3 +1,4 @@
+using TowerSweep.Engine.Audio;
 using TowerSweep.Game.Hosting;
 
 namespace TowerSweep.Game.Tests.Reliability;
@@ -13,7 +14,7 @@ static class ReliabilityRun
 
     public static GameHost Start(int scene, int seed) => GameHost.Start(new GameHostOptions
     {
-        AudioBackend = new SilentAudio(),
+        AudioBackend = new SilentAudioBackend(),
         StartScene = scene,
         StartSceneIsPickedFloor = true,
         Seed = seed,
