@@ -34,6 +34,7 @@ public class ReplayTests
         var read = RecordingFile.Parse(text.ToString().Split('\n').Select(l => l.TrimEnd('\r')).ToList(), "the test's recording");
         Assert.Equal(recording.Frames, read.Frames);
         Assert.Equal(recording.Events, read.Events);
+        Assert.Equal(recording.Checks, read.Checks);
 
         Assert.Null(Replay(read));
     }
