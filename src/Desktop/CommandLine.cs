@@ -27,6 +27,9 @@ public static class CommandLine
           --no-network-check   play offline: never pause for a lost network
           --test-scene NAME    run a built-in scene instead of the game ({string.Join(", ", BuiltInScenes.Names)})
           --bench-frames N     time N frames of the benchmark scene against raw drawing and print the figures
+          --record FILE        write the seed, the start and every input of the run to FILE when it ends
+          --replay FILE        play a recording back (in the window, or with --headless) and report the first
+                               frame whose state differs; the recording's own start, data and device are used
           --help               print this and exit
 
         In the window the left mouse button acts as a finger on the touch controls; dragging from an empty
@@ -89,6 +92,8 @@ public static class CommandLine
                 case "--no-network-check": o = o with { NoNetworkCheck = Flag() }; break;
                 case "--test-scene": o = o with { TestScene = Value() }; break;
                 case "--bench-frames": o = o with { BenchFrames = Number(1, 1_000_000) }; break;
+                case "--record": o = o with { RecordPath = Value() }; break;
+                case "--replay": o = o with { ReplayPath = Value() }; break;
                 default:
                     return CommandLineResult.Refuse(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             }
@@ -109,6 +114,11 @@ public static class CommandLine
         if (o.Headless && o.Fullscreen) return CommandLineResult.Refuse("--fullscreen needs a window; drop --headless");
         if (o.BenchFrames is not null && (o.Headless || o.TestScene is not null || sceneGiven || o.Frames is not null))
             return CommandLineResult.Refuse("--bench-frames runs its own scene in a window; drop --headless, --scene, --test-scene and --frames");
+        if (o.RecordPath is "" || o.ReplayPath is "") return CommandLineResult.Refuse($"{(o.RecordPath is "" ? "--record" : "--replay")} needs a file name");
+        if ((o.RecordPath is not null || o.ReplayPath is not null) && (o.TestScene is not null || o.BenchFrames is not null))
+            return CommandLineResult.Refuse("--record and --replay play the game; drop --test-scene and --bench-frames");
+        if (o.ReplayPath is not null && (o.RecordPath is not null || sceneGiven || o.DataDir is not null))
+            return CommandLineResult.Refuse("--replay starts as its recording did; drop --record, --scene and --data-dir");
         return CommandLineResult.Run(o);
     }
 }

@@ -27,4 +27,8 @@ public sealed record DesktopOptions
     /// <summary>A built-in scene to run instead of the game's build list (see <see cref="Scenes.BuiltInScenes"/>).</summary>
     public string? TestScene { get; init; }
     public int? BenchFrames { get; init; }
+    /// <summary>Write the run's seed, start and every input to this file at the end.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play this recording back instead of reading the player's input.</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -25,6 +25,8 @@ public class CommandLineTests
     [InlineData("--test-scene mirror", nameof(DesktopOptions.TestScene), "mirror")]
     [InlineData("--bench-frames 300", nameof(DesktopOptions.BenchFrames), "300")]
     [InlineData("--width 800 --width 1024", nameof(DesktopOptions.Width), "1024")]
+    [InlineData("--record run.replay", nameof(DesktopOptions.RecordPath), "run.replay")]
+    [InlineData("--replay run.replay --headless", nameof(DesktopOptions.ReplayPath), "run.replay")]
     public void Reads_each_option(string line, string property, string expected)
     {
         var result = Parse(line);
@@ -65,6 +67,10 @@ public class CommandLineTests
     [InlineData("--ads sometimes", "--ads takes normal, none or flaky, not 'sometimes'")]
     [InlineData("--scene 1 --test-scene mirror", "cannot be used together")]
     [InlineData("--bench-frames 10 --headless", "--bench-frames")]
+    [InlineData("--record=", "--record needs a file name")]
+    [InlineData("--record a.replay --test-scene mirror", "drop --test-scene")]
+    [InlineData("--replay a.replay --scene 2", "starts as its recording did")]
+    [InlineData("--replay a.replay --record b.replay", "starts as its recording did")]
     public void Refuses_bad_lines_with_the_reason(string line, string reason)
     {
         var result = Parse(line);

@@ -19,7 +19,7 @@ internal static class WindowedRun
 {
     public const double MaxFrameSeconds = 0.1;
 
-    public static int Run(GameLoopOptions loopOptions, DeviceSimulation device, DesktopOptions options, string dataFolder, string? screenshot)
+    public static int Run(GameLoopOptions loopOptions, DeviceSimulation device, DesktopOptions options, string dataFolder, string? screenshot, RunTape tape)
     {
         // raylib writes its own F12 captures into the working directory, which is then left tidy.
         try
@@ -47,28 +47,31 @@ internal static class WindowedRun
 
         var pressed = new PressedButtons();
         var renderer = new WindowRenderer(loop.World, pressed, graphics!);
-        var input = new InputReader(loop.World, pressed);
+        var feed = new InputFeed(loop.World);
+        var input = new InputReader(loop.World, feed, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
         var focus = new FocusRing(loop.World);
         var frameTimes = new FrameTimeOverlay(loop.World);
-        using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
+        using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven || tape.Replaying, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
         using var fonts = new FontPreloader(loop.World, renderer.Fonts);
+        tape.Attach(loop.World, feed, networkPinned: loopOptions.Network is not null);
 
         IRealClock clock = new StopwatchClock();
         double previous = clock.Seconds;
         int frame = 0, captures = 0;
         bool shot = false;
-        while (!(window.CloseRequested || signal.Requested || loop.QuitRequested))
+        while (!(window.CloseRequested || signal.Requested || loop.QuitRequested || tape.Finished))
         {
-            if (window.SyncScreenSize()) device.Apply();
+            // A replay's screen and input come from its recording.
+            if (!tape.Replaying && window.SyncScreenSize()) device.Apply();
             double now = clock.Seconds;
-            double dt = Math.Min(now - previous, MaxFrameSeconds);
+            double dt = tape.FrameSeconds(Math.Min(now - previous, MaxFrameSeconds));
             previous = now;
 
             settings.Frame();
-            input.Read();
+            if (!tape.Replaying) input.Read();
             window.BeginFrame();
             loop.Frame(dt);
             focus.Draw();
@@ -91,6 +94,6 @@ internal static class WindowedRun
         input.Dispose();
         renderer.Dispose();
         window.Dispose();
-        return 0;
+        return tape.Finish();
     }
 }

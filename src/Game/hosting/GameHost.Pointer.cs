@@ -10,11 +10,11 @@ public sealed partial class GameHost
     public UISystem Ui => UISystem.For(World);
 
     /// <summary>Queued; the UI receives it at the next frame's input stage.</summary>
-    public void PointerDown(Vector2 canvasPoint) => Ui.Queue(PointerPhase.Down, canvasPoint);
+    public void PointerDown(Vector2 canvasPoint) => Input.Pointer(PointerPhase.Down, canvasPoint);
 
-    public void PointerDrag(Vector2 canvasPoint) => Ui.Queue(PointerPhase.Drag, canvasPoint);
+    public void PointerDrag(Vector2 canvasPoint) => Input.Pointer(PointerPhase.Drag, canvasPoint);
 
-    public void PointerUp(Vector2 canvasPoint) => Ui.Queue(PointerPhase.Up, canvasPoint);
+    public void PointerUp(Vector2 canvasPoint) => Input.Pointer(PointerPhase.Up, canvasPoint);
 
     /// <summary>
     /// Presses and releases at the centre of the named button and steps one frame, so its click runs in
@@ -48,8 +48,8 @@ public sealed partial class GameHost
         if (!ReferenceEquals(UISystem.HandlerOf<IPointerClickHandler>(hit.gameObject), button))
             throw Untappable(buttonName, $"is covered by '{hit.name}' at its centre {centre}");
 
-        Ui.Queue(PointerPhase.Down, centre);
-        Ui.Queue(PointerPhase.Up, centre);
+        Input.Pointer(PointerPhase.Down, centre);
+        Input.Pointer(PointerPhase.Up, centre);
         Step();
     }
 

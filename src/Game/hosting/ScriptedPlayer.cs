@@ -45,8 +45,6 @@ public sealed class ScriptedPlayer
     readonly GameHost host;
     readonly ScriptedPlayerKind kind;
     readonly List<Vector3> corners = new();
-    readonly VirtualAxis lookX = VirtualInput.FindOrRegisterAxis(InputAxes.MouseX);
-    readonly VirtualAxis lookY = VirtualInput.FindOrRegisterAxis(InputAxes.MouseY);
     CoverPoint? coverGoal;
     float blindInCover;
     float toCover;
@@ -85,16 +83,23 @@ public sealed class ScriptedPlayer
         return Release(done());
     }
 
+    // Through the host's input feed, as the window's mouse turns the camera, so recordings keep it.
+    void Look(float x, float y)
+    {
+        host.Input.Axis(InputAxes.MouseX, x);
+        host.Input.Axis(InputAxes.MouseY, y);
+    }
+
     bool Release(bool result)
     {
         Thumb(Vector2.Zero);
-        lookX.Value = lookY.Value = 0f;
+        Look(0f, 0f);
         return result;
     }
 
     void Act()
     {
-        lookX.Value = lookY.Value = 0f;
+        Look(0f, 0f);
         var game = GameManager.Instance;
         var player = game?.player;
         var aim = player?.GetComponent<PlayerAim>();
@@ -312,15 +317,14 @@ public sealed class ScriptedPlayer
         if (nextCorner >= corners.Count || host.World.FindObject<ThirdPersonCamera>() is not { } rig) return;
         var flat = MathX.Flat(corners[nextCorner] - from);
         if (flat.LengthSquared() < 0.01f) return;
-        lookX.Value = Math.Clamp(SignedYaw(rig.FlatForward, flat), -MaxTurnPerFrame, MaxTurnPerFrame);
+        host.Input.Axis(InputAxes.MouseX, Math.Clamp(SignedYaw(rig.FlatForward, flat), -MaxTurnPerFrame, MaxTurnPerFrame));
     }
 
     void LookAt(Transform eye, Vector3 point)
     {
         var want = point - eye.Position;
         var have = eye.Forward;
-        lookX.Value = Math.Clamp(SignedYaw(have, want), -MaxTurnPerFrame, MaxTurnPerFrame);
-        lookY.Value = Math.Clamp(Elevation(want) - Elevation(have), -MaxTurnPerFrame, MaxTurnPerFrame);
+        Look(Math.Clamp(SignedYaw(have, want), -MaxTurnPerFrame, MaxTurnPerFrame), Math.Clamp(Elevation(want) - Elevation(have), -MaxTurnPerFrame, MaxTurnPerFrame));
     }
 
     static float SignedYaw(Vector3 from, Vector3 to)
