@@ -32,7 +32,7 @@ public class AudioFrameBench
     public void Setup()
     {
         world = new World();
-        AudioSystem.Of(world).Backend = new SilentBackend();
+        AudioSystem.Of(world).Backend = new SilentAudioBackend();
         var music = AudioSynth.Clip("music", AudioSynth.Tone(220, 2f));
         var shot = AudioSynth.Clip("shot", AudioSynth.Envelope(AudioSynth.Noise(0.1f), 0.005f, 0.05f, 0.3f, 0.04f));
         for (int i = 0; i < 20; i++)

@@ -22,7 +22,7 @@ public class CampaignBench
     {
         var wall = Stopwatch.StartNew();
         using var host = GameHost.Start(new GameHostOptions { AdsProfile = "normal", RethrowExceptions = false });
-        using var autoplay = new AutoPlayer(host.World, new AutoplayOptions());
+        using var autoplay = new AutoPlayer(host.World, host.Input, new AutoplayOptions());
         if (autoplay.Run(() => host.Step()) != AutoplayStatus.Reached) throw new InvalidOperationException(autoplay.Message);
         gameSeconds = autoplay.Campaign.Now;
         realSeconds = wall.Elapsed.TotalSeconds;

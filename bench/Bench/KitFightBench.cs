@@ -31,7 +31,7 @@ public class KitFightBench
         ClassState.Reset(typeof(World).Assembly, typeof(KitInfo).Assembly);
         KitInfo.Register();
         world = new World([new KitPlayground(Size.Enemies, Size.Allies) { Toughness = 1_000_000 }]);
-        AudioSystem.Of(world).Backend = new SilentBackend();
+        AudioSystem.Of(world).Backend = new SilentAudioBackend();
         world.LoadNow(0);
         for (int i = 0; i < 4; i++)
         {

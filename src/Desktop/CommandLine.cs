@@ -31,6 +31,9 @@ public static class CommandLine
           --autoplay           the game plays the campaign itself from the data folder's state, one line per
                                floor and a summary; exit status 0 at its goal (every area cleared), 1 when stuck
           --autoplay-until A:F stop the autoplay once floor F of area A is cleared (implies --autoplay)
+          --record FILE        write the seed, the start and every input of the run to FILE when it ends
+          --replay FILE        play a recording back (in the window, or with --headless) and report the first
+                               frame whose state differs; the recording's own start, data and device are used
           --help               print this and exit
 
         In the window the left mouse button acts as a finger on the touch controls; dragging from an empty
@@ -99,6 +102,8 @@ public static class CommandLine
                     if (goal is not null) o = o with { Autoplay = goal };
                     else error ??= $"{arg} {why}";
                     break;
+                case "--record": o = o with { RecordPath = Value() }; break;
+                case "--replay": o = o with { ReplayPath = Value() }; break;
                 default:
                     return CommandLineResult.Refuse(arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             }
@@ -119,8 +124,14 @@ public static class CommandLine
         if (o.Headless && o.Fullscreen) return CommandLineResult.Refuse("--fullscreen needs a window; drop --headless");
         if (o.Autoplay is not null && (o.TestScene is not null || o.BenchFrames is not null))
             return CommandLineResult.Refuse("--autoplay plays the game's own scenes; drop --test-scene and --bench-frames");
+        if (o.Autoplay is not null && o.ReplayPath is not null) return CommandLineResult.Refuse("--replay plays its recording's inputs; drop --autoplay");
         if (o.BenchFrames is not null && (o.Headless || o.TestScene is not null || sceneGiven || o.Frames is not null))
             return CommandLineResult.Refuse("--bench-frames runs its own scene in a window; drop --headless, --scene, --test-scene and --frames");
+        if (o.RecordPath is "" || o.ReplayPath is "") return CommandLineResult.Refuse($"{(o.RecordPath is "" ? "--record" : "--replay")} needs a file name");
+        if ((o.RecordPath is not null || o.ReplayPath is not null) && (o.TestScene is not null || o.BenchFrames is not null))
+            return CommandLineResult.Refuse("--record and --replay play the game; drop --test-scene and --bench-frames");
+        if (o.ReplayPath is not null && (o.RecordPath is not null || sceneGiven || o.DataDir is not null))
+            return CommandLineResult.Refuse("--replay starts as its recording did; drop --record, --scene and --data-dir");
         return CommandLineResult.Run(o);
     }
 }

@@ -31,4 +31,8 @@ public sealed record DesktopOptions
     public int? BenchFrames { get; init; }
     /// <summary>The game plays its own campaign up to this goal; null lets the player play.</summary>
     public AutoplayGoal? Autoplay { get; init; }
+    /// <summary>Write the run's seed, start and every input to this file at the end.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play this recording back instead of reading the player's input.</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -2,16 +2,16 @@ namespace TowerSweep.Engine;
 
 /// <summary>
 /// The loaded scenes and the loads against the build list. A load prepares an empty scene, runs the
-/// scene's build steps into it (all at once, or a time budget's worth a frame when asynchronous), then
+/// scene's build steps into it (all at once, or a few a frame when asynchronous: a count, not a time budget,
+/// so the frame a load ends on does not hang on the machine's speed and replays stay in step), then
 /// activates it: the old scene goes, the new one wakes, and <see cref="SceneManager.sceneLoaded"/> is raised.
 /// </summary>
 internal sealed class SceneLoader
 {
-    const double AsyncBuildBudgetSeconds = 0.008;
+    const int AsyncStepsPerFrame = 4;
 
     readonly World world;
     readonly List<AsyncOperation> loads = new();
-    readonly System.Diagnostics.Stopwatch buildWatch = new();
     int? requestedLoad;
 
     public SceneLoader(World world, IEnumerable<SceneDefinition>? buildList)
@@ -83,12 +83,7 @@ internal sealed class SceneLoader
         }
         if (loads.Count == 0) return;
         var op = loads[0];
-        buildWatch.Restart();
-        while (op.stepsDone < op.steps.Count)
-        {
-            RunStep(op);
-            if (buildWatch.Elapsed.TotalSeconds > AsyncBuildBudgetSeconds) break;
-        }
+        for (int i = 0; i < AsyncStepsPerFrame && op.stepsDone < op.steps.Count; i++) RunStep(op);
         op.progress = op.steps.Count == 0 ? 0.9f : 0.9f * op.stepsDone / op.steps.Count;
         if (op.stepsDone < op.steps.Count || !op.allowSceneActivation) return;
         loads.RemoveAt(0);

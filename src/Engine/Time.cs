@@ -16,12 +16,15 @@ public static class Time
 
     internal static double gameTimeExact;
     internal static double realTimeExact;
+    /// <summary>The last frame's real time as the host gave it, unrounded, for recordings.</summary>
+    internal static double unscaledDeltaTimeExact;
 
     internal static void Advance(double realFrameSeconds)
     {
         if (realFrameSeconds < 0) realFrameSeconds = 0;
         float scale = timeScale < 0 ? 0 : timeScale;
         unscaledDeltaTime = (float)realFrameSeconds;
+        unscaledDeltaTimeExact = realFrameSeconds;
         deltaTime = (float)(realFrameSeconds * scale);
         realTimeExact += realFrameSeconds;
         gameTimeExact += realFrameSeconds * scale;

@@ -11,7 +11,7 @@ public class AxisWriterTests
     [Fact]
     public void Released_keys_let_the_axis_go_to_zero_once()
     {
-        var keys = new AxisWriter(InputAxes.Vertical);
+        var keys = new AxisWriter(InputAxes.Vertical, VirtualInput.SetAxis);
         keys.Write(true, 1f);
         Assert.Equal(1f, VirtualInput.GetAxis(InputAxes.Vertical));
         keys.Write(false, 0f);
@@ -26,7 +26,7 @@ public class AxisWriterTests
     [Fact]
     public void A_joystick_that_wrote_after_the_keys_keeps_its_value_when_they_are_released()
     {
-        var keys = new AxisWriter(InputAxes.Horizontal);
+        var keys = new AxisWriter(InputAxes.Horizontal, VirtualInput.SetAxis);
         keys.Write(true, -1f);
         VirtualInput.SetAxis(InputAxes.Horizontal, 0.7f);
         keys.Write(false, 0f);

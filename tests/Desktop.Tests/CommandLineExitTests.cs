@@ -29,6 +29,38 @@ public class CommandLineExitTests
     }
 
     [Fact]
+    public void A_recorded_headless_run_replays_to_the_same_state_and_a_changed_one_names_the_frame_it_parts()
+    {
+        using var data = new TempFolder();
+        string file = data.File("run.replay");
+        var (code, _, stderr) = GameProcess.Run(false, "--headless", "--scene", "3", "--frames", "400", "--data-dir", data.File("player"), "--record", file);
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+
+        var (replayed, stdout, replayErrors) = GameProcess.Run(false, "--headless", "--replay", file);
+        Assert.True(replayed == 0, $"exit {replayed}: {replayErrors}");
+        Assert.Contains("all 400 frames played, 6 state checks agree", stdout);
+
+        // The second quiet frame made longer: everything after it runs on another clock.
+        var lines = File.ReadAllLines(file).ToList();
+        int quiet = lines.FindIndex(l => l.StartsWith("f ", StringComparison.Ordinal));
+        lines.Insert(quiet + 1, "f 0.5");
+        File.WriteAllLines(file, lines);
+        var (parted, _, partedErrors) = GameProcess.Run(false, "--headless", "--replay", file);
+        Assert.Equal(1, parted);
+        Assert.Contains("the state differs from the recording at frame", partedErrors);
+    }
+
+    [Fact]
+    public void A_replay_that_is_not_one_is_refused_with_a_message()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("bad.replay"), "{ not a replay }");
+        var (code, _, stderr) = GameProcess.Run(false, "--headless", "--replay", data.File("bad.replay"));
+        Assert.Equal(1, code);
+        Assert.Contains("is not a replay", stderr);
+    }
+
+    [Fact]
     public void Offline_makes_the_network_unreachable_for_the_game()
     {
         Assert.Equal(0, Reachable("--offline"));

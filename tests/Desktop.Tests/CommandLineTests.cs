@@ -28,6 +28,8 @@ public class CommandLineTests
     [InlineData("--autoplay", nameof(DesktopOptions.Autoplay), "every area cleared")]
     [InlineData("--autoplay-until 2:3", nameof(DesktopOptions.Autoplay), "area 2 floor 3 cleared")]
     [InlineData("--autoplay-until=1:4 --autoplay", nameof(DesktopOptions.Autoplay), "area 1 floor 4 cleared")]
+    [InlineData("--record run.replay", nameof(DesktopOptions.RecordPath), "run.replay")]
+    [InlineData("--replay run.replay --headless", nameof(DesktopOptions.ReplayPath), "run.replay")]
     public void Reads_each_option(string line, string property, string expected)
     {
         var result = Parse(line);
@@ -73,6 +75,11 @@ public class CommandLineTests
     [InlineData("--autoplay-until", "--autoplay-until needs a value")]
     [InlineData("--autoplay=yes", "takes no value")]
     [InlineData("--autoplay --test-scene mirror", "--autoplay plays the game's own scenes")]
+    [InlineData("--autoplay --replay run.replay", "--replay plays its recording's inputs; drop --autoplay")]
+    [InlineData("--record=", "--record needs a file name")]
+    [InlineData("--record a.replay --test-scene mirror", "drop --test-scene")]
+    [InlineData("--replay a.replay --scene 2", "starts as its recording did")]
+    [InlineData("--replay a.replay --record b.replay", "starts as its recording did")]
     public void Refuses_bad_lines_with_the_reason(string line, string reason)
     {
         var result = Parse(line);

@@ -15,7 +15,7 @@ public class PadInputTests : IDisposable
     const float Frame = 1f / 60f;
 
     readonly GameHost host = GameHost.Start(new GameHostOptions { StartScene = 3 });
-    readonly PadInput pad = new();
+    readonly PadInput pad;
 
     public PadInputTests()
     {
@@ -24,6 +24,7 @@ public class PadInputTests : IDisposable
         foreach (var number in (int[])[0, 2, 4]) GunsCatalogue.Guns[number].gunBought = true;
         PrefsManager.selectedgunValue = 2;
         PrefsManager.selectedgun = GunsCatalogue.Guns[2].gunName;
+        pad = new PadInput(host.Input);
         host.Run(5.5);
     }
 

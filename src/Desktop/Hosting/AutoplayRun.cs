@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using TowerSweep.Engine;
 using TowerSweep.Game.Autoplay;
+using TowerSweep.Game.Hosting;
 
 namespace TowerSweep.Desktop.Hosting;
 
@@ -11,17 +12,17 @@ internal sealed class AutoplayRun : IDisposable
     public const int StuckExitCode = 1;
     readonly Stopwatch wall = Stopwatch.StartNew();
 
-    AutoplayRun(World world, AutoplayGoal goal, double tapPauseSeconds)
+    AutoplayRun(World world, InputFeed input, AutoplayGoal goal, double tapPauseSeconds)
     {
-        Player = new AutoPlayer(world, new AutoplayOptions { Goal = goal, TapPauseSeconds = tapPauseSeconds, Print = Console.WriteLine });
+        Player = new AutoPlayer(world, input, new AutoplayOptions { Goal = goal, TapPauseSeconds = tapPauseSeconds, Print = Console.WriteLine });
     }
 
     public AutoPlayer Player { get; }
 
     public bool Over => Player.Status != AutoplayStatus.Playing;
 
-    public static AutoplayRun? Start(World world, AutoplayGoal? goal, double tapPauseSeconds) =>
-        goal is { } g ? new AutoplayRun(world, g, tapPauseSeconds) : null;
+    public static AutoplayRun? Start(World world, InputFeed input, AutoplayGoal? goal, double tapPauseSeconds) =>
+        goal is { } g ? new AutoplayRun(world, input, g, tapPauseSeconds) : null;
 
     /// <summary>Prints the time it took and gives the exit status; a run that ended before the autoplay did says where it was.</summary>
     public int Finish()

@@ -4,6 +4,8 @@ using TowerSweep.Desktop.Bench;
 using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Scenes;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
+using TowerSweep.Engine.Replay;
 using TowerSweep.Game.Hosting;
 
 namespace TowerSweep.Desktop.Hosting;
@@ -19,26 +21,80 @@ public static class DesktopApp
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         if (options.BenchFrames is { } benchFrames) return FrameBenchmark.Run(benchFrames, options.Width, options.Height, log);
 
-        using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose);
+        if (options.ReplayPath is { } replayPath) return Replay(options, replayPath, log);
+
         var dataFolder = Path.GetFullPath(options.DataDir ?? DataFolder.Default());
         var device = DeviceSimulation.From(options);
-        var loopOptions = new GameLoopOptions
+        // A recorded run reads the date from a clock of its own, started now and kept in the recording; so does
+        // the headless autoplay, whose frames outrun the wall clock, so energy refills at the game's pace.
+        DateTime? startTime = options.RecordPath is null && !(options.Headless && options.Autoplay is not null) ? null : DateTime.Now;
+        var tape = options.RecordPath is { } recordPath
+            ? RunTape.Record(recordPath, new RunStart(new GameLoopOptions().Seed, startTime!.Value, options.Scene, true, options.Ads,
+                device.Network, options.NoNetworkCheck, options.Notch, options.Width, options.Height), dataFolder)
+            : RunTape.None;
+        return Start(options, log, dataFolder, device, tape, new GameLoopOptions
         {
             DataFolder = dataFolder,
             StartScene = options.TestScene is null ? options.Scene : 0,
             StartSceneIsPickedFloor = options.TestScene is null,
             Scenes = options.TestScene is { } name ? [BuiltInScenes.Create(name)] : null,
+            StartTime = startTime,
             LogSink = log,
-            AudioBackend = sound?.Mixer,
             AfterReset = SpriteAtlas.RegisterSizes,
             Network = device.Network,
             AdsProfile = options.Ads,
-            // Headless frames outrun the wall clock: the device's clock follows the frames, so energy refills as it would in play.
-            StartTime = options.Headless && options.Autoplay is not null ? DateTime.Now : null,
-        };
-        if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames, options.Autoplay);
+        });
+    }
+
+    static int Replay(DesktopOptions options, string path, Action<string>? log)
+    {
+        Recording recording;
+        RunStart start;
+        string? dataFolder;
+        try
+        {
+            recording = RecordingFile.Load(path);
+            start = RunStart.Of(recording);
+            dataFolder = RunStart.RestoreData(recording);
+        }
+        catch (Exception e) when (e is RecordingFormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"towersweep: {e.Message}");
+            return 1;
+        }
+        var scratch = dataFolder ?? Path.Combine(Path.GetTempPath(), "towersweep-replay-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            return Start(options with { Width = start.Width, Height = start.Height, DisplayGiven = true }, log, scratch,
+                new DeviceSimulation(Notch: false, Offline: false), RunTape.Replay(recording), new GameLoopOptions
+                {
+                    DataFolder = dataFolder,
+                    PersistentDataFolder = scratch,
+                    StartScene = start.Scene,
+                    StartSceneIsPickedFloor = start.PickedFloor,
+                    Seed = start.Seed,
+                    StartTime = start.StartTime,
+                    LogSink = log,
+                    AfterReset = SpriteAtlas.RegisterSizes,
+                    ScreenSize = (start.Width, start.Height),
+                    Network = start.Network ?? NetworkReachability.ReachableViaLocalAreaNetwork,
+                    AdsProfile = start.AdsProfile,
+                });
+        }
+        finally
+        {
+            try { Directory.Delete(scratch, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    static int Start(DesktopOptions options, Action<string>? log, string dataFolder, DeviceSimulation device, RunTape tape, GameLoopOptions loopOptions)
+    {
+        using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose);
+        loopOptions = loopOptions with { AudioBackend = sound?.Mixer };
+        if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames, tape, options.Autoplay);
 
         var screenshot = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath);
-        return WindowedRun.Run(loopOptions, device, options, dataFolder, screenshot);
+        return WindowedRun.Run(loopOptions, device, options, dataFolder, screenshot, tape);
     }
 }

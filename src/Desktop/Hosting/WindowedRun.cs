@@ -21,7 +21,7 @@ internal static class WindowedRun
     /// <summary>The autoplay rests longer after a tap in the window, so a watcher sees what it pressed.</summary>
     const double WatchedTapPauseSeconds = 0.9;
 
-    public static int Run(GameLoopOptions loopOptions, DeviceSimulation device, DesktopOptions options, string dataFolder, string? screenshot)
+    public static int Run(GameLoopOptions loopOptions, DeviceSimulation device, DesktopOptions options, string dataFolder, string? screenshot, RunTape tape)
     {
         // raylib writes its own F12 captures into the working directory, which is then left tidy.
         try
@@ -49,29 +49,32 @@ internal static class WindowedRun
 
         var pressed = new PressedButtons();
         var renderer = new WindowRenderer(loop.World, pressed, graphics!);
-        var input = new InputReader(loop.World, pressed);
+        var feed = new InputFeed(loop.World);
+        var input = new InputReader(loop.World, feed, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));
         var focus = new FocusRing(loop.World);
         var frameTimes = new FrameTimeOverlay(loop.World);
-        using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven, options.NoNetworkCheck);
+        using var settings = new SettingsApplier(loopOptions.AudioBackend as Mixer, options.DisplayGiven || tape.Replaying, options.NoNetworkCheck);
         window.SyncScreenSize();
         device.Apply();
         using var fonts = new FontPreloader(loop.World, renderer.Fonts);
-        using var autoplay = AutoplayRun.Start(loop.World, options.Autoplay, WatchedTapPauseSeconds);
+        tape.Attach(loop.World, feed, networkPinned: loopOptions.Network is not null);
+        using var autoplay = AutoplayRun.Start(loop.World, feed, options.Autoplay, WatchedTapPauseSeconds);
 
         IRealClock clock = new StopwatchClock();
         double previous = clock.Seconds;
         int frame = 0, captures = 0;
         bool shot = false;
-        while (!(window.CloseRequested || signal.Requested || loop.QuitRequested))
+        while (!(window.CloseRequested || signal.Requested || loop.QuitRequested || tape.Finished))
         {
-            if (window.SyncScreenSize()) device.Apply();
+            // A replay's screen and input come from its recording.
+            if (!tape.Replaying && window.SyncScreenSize()) device.Apply();
             double now = clock.Seconds;
-            double dt = Math.Min(now - previous, MaxFrameSeconds);
+            double dt = tape.FrameSeconds(Math.Min(now - previous, MaxFrameSeconds));
             previous = now;
 
             settings.Frame();
-            input.Read();
+            if (!tape.Replaying) input.Read();
             autoplay?.Player.BeforeFrame();
             if (autoplay is { Over: true }) break;
             window.BeginFrame();
@@ -96,6 +99,8 @@ internal static class WindowedRun
         input.Dispose();
         renderer.Dispose();
         window.Dispose();
-        return autoplay?.Finish() ?? 0;
+        int taped = tape.Finish();
+        int played = autoplay?.Finish() ?? 0;
+        return taped != 0 ? taped : played;
     }
 }

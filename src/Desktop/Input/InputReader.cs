@@ -4,6 +4,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Settings;
 
 namespace TowerSweep.Desktop.Input;
@@ -17,7 +18,8 @@ namespace TowerSweep.Desktop.Input;
 /// pause key (Escape) asks to go back and the window losing focus asks for a pause; the screenshot key
 /// (F12) asks the window for a screenshot.
 /// Axes are let go (set to 0) only when their last value is still the one written here, so an on-screen
-/// joystick writing them meanwhile keeps its say.
+/// joystick writing them meanwhile keeps its say. Everything reaches the game through the input feed,
+/// which a recording run listens to.
 /// </summary>
 internal sealed class InputReader : IPointerSink, IDisposable
 {
@@ -26,6 +28,7 @@ internal sealed class InputReader : IPointerSink, IDisposable
     const int MaxTouches = UISystem.MaxPointers;
 
     readonly UISystem ui;
+    readonly InputFeed feed;
     readonly PressedButtons pressed;
     readonly TouchTracker touches = new();
     readonly Vector2[] lastAt = new Vector2[UISystem.MaxPointers];
@@ -35,20 +38,29 @@ internal sealed class InputReader : IPointerSink, IDisposable
     int lookPointer = -1;
     bool hadFocus = Raylib.IsWindowFocused();
     Vector2 lookTurn;
-    readonly AxisWriter horizontal = new(InputAxes.Horizontal);
-    readonly AxisWriter vertical = new(InputAxes.Vertical);
-    readonly AxisWriter lookX = new(InputAxes.MouseX);
-    readonly AxisWriter lookY = new(InputAxes.MouseY);
-    readonly AxisWriter wheel = new(InputAxes.MouseScrollWheel);
-    readonly AxisWriter numberKey = new(InputAxes.NumberKey);
-    readonly AxisWriter gunStep = new(InputAxes.GunStep);
+    readonly AxisWriter horizontal;
+    readonly AxisWriter vertical;
+    readonly AxisWriter lookX;
+    readonly AxisWriter lookY;
+    readonly AxisWriter wheel;
+    readonly AxisWriter numberKey;
+    readonly AxisWriter gunStep;
     readonly BoundKeys keys = new();
-    readonly PadInput pad = new();
+    readonly PadInput pad;
 
-    public InputReader(World world, PressedButtons pressed)
+    public InputReader(World world, InputFeed feed, PressedButtons pressed)
     {
         ui = UISystem.For(world);
+        this.feed = feed;
         this.pressed = pressed;
+        horizontal = new(InputAxes.Horizontal, feed.Axis);
+        vertical = new(InputAxes.Vertical, feed.Axis);
+        lookX = new(InputAxes.MouseX, feed.Axis);
+        lookY = new(InputAxes.MouseY, feed.Axis);
+        wheel = new(InputAxes.MouseScrollWheel, feed.Axis);
+        numberKey = new(InputAxes.NumberKey, feed.Axis);
+        gunStep = new(InputAxes.GunStep, feed.Axis);
+        pad = new PadInput(feed);
     }
 
     /// <summary>The screenshot key was pressed since the last read.</summary>
@@ -76,19 +88,19 @@ internal sealed class InputReader : IPointerSink, IDisposable
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             if (BoundKeys.Capture(key)) continue;
-            if (keys.Is(key, KeyAction.Pause)) InputEvents.RequestBack();
+            if (keys.Is(key, KeyAction.Pause)) feed.Back();
             else if (keys.Is(key, KeyAction.Help)) help = true;
             else if (keys.Is(key, KeyAction.PreviousGun)) step = -1;
             else if (keys.Is(key, KeyAction.NextGun)) step = 1;
             else if (keys.Is(key, KeyAction.Screenshot)) ScreenshotRequested = true;
             else if (key >= (int)KeyboardKey.One && key <= (int)KeyboardKey.Nine) number = key - (int)KeyboardKey.Zero;
         }
-        VirtualInput.SetAxis(InputAxes.Help, help ? 1f : 0f);
+        feed.Axis(InputAxes.Help, help ? 1f : 0f);
         numberKey.Write(number != 0, number);
         gunStep.Write(step != 0, step);
-        VirtualInput.SetAxis(InputAxes.Reload, keys.Held(KeyAction.Reload) ? 1f : 0f);
+        feed.Axis(InputAxes.Reload, keys.Held(KeyAction.Reload) ? 1f : 0f);
         bool focused = Raylib.IsWindowFocused();
-        if (hadFocus && !focused) InputEvents.RequestPause();
+        if (hadFocus && !focused) feed.Pause();
         hadFocus = focused;
     }
 
@@ -146,14 +158,14 @@ internal sealed class InputReader : IPointerSink, IDisposable
         pressed.Press(pointer, UISystem.HandlerOf<Button>(hit));
         if (at.X >= ui.CanvasSize.X / 2f && UISystem.HandlerOf<IPointerClickHandler>(hit) is null && UISystem.HandlerOf<IDragHandler>(hit) is null)
             lookPointer = pointer;
-        ui.Queue(PointerPhase.Down, at, pointer);
+        feed.Pointer(PointerPhase.Down, at, pointer);
         lastAt[pointer] = at;
     }
 
     public void Drag(int pointer, Vector2 at)
     {
         if (pointer == lookPointer) lookTurn += at - lastAt[pointer];
-        ui.Queue(PointerPhase.Drag, at, pointer);
+        feed.Pointer(PointerPhase.Drag, at, pointer);
         lastAt[pointer] = at;
     }
 
@@ -161,7 +173,7 @@ internal sealed class InputReader : IPointerSink, IDisposable
     {
         pressed.Release(pointer);
         if (pointer == lookPointer) lookPointer = -1;
-        ui.Queue(PointerPhase.Up, at, pointer);
+        feed.Pointer(PointerPhase.Up, at, pointer);
         lastAt[pointer] = at;
     }
 

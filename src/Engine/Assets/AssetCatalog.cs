@@ -14,7 +14,8 @@ public sealed class AssetCatalog
     readonly List<(string prefix, Type type)> recordTypes = new();
     readonly List<AssetHandle> pending = new();
     readonly Dictionary<GameObject, AssetHandle<GameObject>> instances = new(ReferenceEqualityComparer.Instance);
-    int sweepAt = 64;
+    readonly List<GameObject> gone = new();
+    const int SweepFrames = 60;
 
     AssetCatalog(World world) => world.AddStage(FrameStage.Completions, CompleteDue);
 
@@ -155,6 +156,7 @@ public sealed class AssetCatalog
 
     void CompleteDue()
     {
+        if (Time.frameCount % SweepFrames == 0) ForgetDestroyed();
         if (pending.Count == 0) return;
         int frame = Time.frameCount;
         int keep = 0;
@@ -194,14 +196,16 @@ public sealed class AssetCatalog
         return null;
     }
 
-    void Track(GameObject instance, AssetHandle<GameObject> handle)
+    void Track(GameObject instance, AssetHandle<GameObject> handle) => instances[instance] = handle;
+
+    // Instances destroyed without a release (with their scene, mostly) would otherwise keep their whole
+    // object trees alive until the next release; once a second they are let go.
+    void ForgetDestroyed()
     {
-        if (instances.Count >= sweepAt)
-        {
-            foreach (var gone in instances.Keys.Where(static g => g.IsDestroyed).ToArray()) instances.Remove(gone);
-            sweepAt = Math.Max(64, instances.Count * 2);
-        }
-        instances[instance] = handle;
+        foreach (var instance in instances.Keys)
+            if (instance.IsDestroyed) gone.Add(instance);
+        foreach (var instance in gone) instances.Remove(instance);
+        gone.Clear();
     }
 
     Type? RecordTypeFor(string path)

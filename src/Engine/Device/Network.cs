@@ -33,6 +33,9 @@ public static class Network
 
     public static bool IsReachable => Reachability != NetworkReachability.NotReachable;
 
+    /// <summary>What the interfaces say, whatever the override: a recording run pins each frame to it.</summary>
+    public static NetworkReachability Measured => Probe();
+
     static NetworkReachability Probe()
     {
         long now = Stopwatch.GetTimestamp();

@@ -21,6 +21,18 @@ public sealed class DelayedCallScheduler
 
     internal DelayedCallScheduler(World world) { this.world = world; }
 
+    /// <summary>Delayed and repeating calls still waiting.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (var e in entries)
+                if (!e.Dead) n++;
+            return n;
+        }
+    }
+
     internal void Add(Component owner, string method, float delay, float period)
     {
         var call = ComponentMethods.Find(owner.GetType(), method, allowArgument: false);

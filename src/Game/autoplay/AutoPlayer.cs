@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 
@@ -24,11 +25,12 @@ public sealed class AutoPlayer : IDisposable
     int loads;
     string? fault;
 
-    public AutoPlayer(World world, AutoplayOptions options)
+    /// <param name="input">The feed through which the run's input reaches the game (a recording keeps what passes).</param>
+    public AutoPlayer(World world, InputFeed input, AutoplayOptions options)
     {
         this.world = world;
         this.options = options;
-        touch = new Touch(world, options.TapPauseSeconds);
+        touch = new Touch(world, input, options.TapPauseSeconds);
         Campaign = new Campaign(options.Goal, options.Print);
         stages =
         [

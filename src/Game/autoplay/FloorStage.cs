@@ -30,7 +30,7 @@ public sealed class FloorStage(Touch touch, Campaign campaign) : IAutoplayStage
         if (!ReferenceEquals(game, playing))
         {
             playing = game;
-            bot = new ScriptedPlayer(touch.World, ScriptedPlayerKind.Careful);
+            bot = new ScriptedPlayer(touch.World, touch.Input, ScriptedPlayerKind.Careful);
         }
         if (campaign.Current is null) campaign.BeginFloor();
         bot!.ShownTo = touch.Shown(LessonMark) ? touch.World.Find(FightTutorial.CoverName) : null;

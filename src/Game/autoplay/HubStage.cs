@@ -17,7 +17,7 @@ public sealed class HubStage(Touch touch) : IAutoplayStage
     static readonly Vector2 Ahead = new(0f, 1f);
     // A look round first: the controls take touches once the room has run a little.
     const double LookSeconds = 0.5;
-    readonly JoystickThumb thumb = new(touch.World);
+    readonly JoystickThumb thumb = new(touch.World, touch.Input);
     double lookedFor;
 
     public string Name => "hub";

@@ -12,16 +12,20 @@ namespace TowerSweep.Game.Autoplay;
 public sealed class Touch
 {
     readonly World world;
+    readonly InputFeed input;
     readonly UISystem ui;
     readonly double pause;
     double resting;
 
-    public Touch(World world, double tapPauseSeconds)
+    public Touch(World world, InputFeed input, double tapPauseSeconds)
     {
         this.world = world;
+        this.input = input;
         ui = UISystem.For(world);
         pause = tapPauseSeconds;
     }
+
+    public InputFeed Input => input;
 
     public World World => world;
 
@@ -88,8 +92,8 @@ public sealed class Touch
 
     void Press(Vector2 point)
     {
-        ui.Queue(PointerPhase.Down, point);
-        ui.Queue(PointerPhase.Up, point);
+        input.Pointer(PointerPhase.Down, point);
+        input.Pointer(PointerPhase.Up, point);
         Taps++;
         resting = pause;
     }
@@ -98,10 +102,10 @@ public sealed class Touch
     public void Swipe(Vector2 from, Vector2 to)
     {
         if (!Ready) return;
-        ui.Queue(PointerPhase.Down, from);
-        ui.Queue(PointerPhase.Drag, (from + to) / 2f);
-        ui.Queue(PointerPhase.Drag, to);
-        ui.Queue(PointerPhase.Up, to);
+        input.Pointer(PointerPhase.Down, from);
+        input.Pointer(PointerPhase.Drag, (from + to) / 2f);
+        input.Pointer(PointerPhase.Drag, to);
+        input.Pointer(PointerPhase.Up, to);
         Taps++;
         resting = pause;
     }

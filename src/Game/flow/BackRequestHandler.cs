@@ -63,6 +63,9 @@ public class BackRequestHandler : Component
         if (go.GetComponent<RectTransform>() is not { Canvas.IsActiveAndEnabled: true } rt) return false;
         var ui = UISystem.For(World.Require());
         var centre = rt.LocalToCanvas(rt.rect.center);
+        // A button scrolled off the screen is out of a finger's reach, so the pad's focus skips it too.
+        var size = ui.CanvasSize;
+        if (centre.X < 0f || centre.Y < 0f || centre.X > size.X || centre.Y > size.Y) return false;
         return ReferenceEquals(UISystem.HandlerOf<IPointerClickHandler>(ui.Raycast(centre)?.gameObject), button);
     }
 }

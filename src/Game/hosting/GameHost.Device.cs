@@ -34,8 +34,11 @@ public sealed partial class GameHost
 
     void DeleteScratchFolder()
     {
-        if (scratchFolder is null || !Directory.Exists(scratchFolder)) return;
-        try { Directory.Delete(scratchFolder, recursive: true); }
-        catch (IOException) { }
+        foreach (var folder in new[] { scratchFolder, replayFolder })
+        {
+            if (folder is null || !Directory.Exists(folder)) continue;
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        }
     }
 }

@@ -10,11 +10,11 @@ public sealed partial class GameHost
     public UISystem Ui => UISystem.For(World);
 
     /// <summary>Queued; the UI receives it at the next frame's input stage.</summary>
-    public void PointerDown(Vector2 canvasPoint) => Ui.Queue(PointerPhase.Down, canvasPoint);
+    public void PointerDown(Vector2 canvasPoint) => Input.Pointer(PointerPhase.Down, canvasPoint);
 
-    public void PointerDrag(Vector2 canvasPoint) => Ui.Queue(PointerPhase.Drag, canvasPoint);
+    public void PointerDrag(Vector2 canvasPoint) => Input.Pointer(PointerPhase.Drag, canvasPoint);
 
-    public void PointerUp(Vector2 canvasPoint) => Ui.Queue(PointerPhase.Up, canvasPoint);
+    public void PointerUp(Vector2 canvasPoint) => Input.Pointer(PointerPhase.Up, canvasPoint);
 
     /// <summary>
     /// Presses and releases at the centre of the named button and steps one frame, so its click runs in
@@ -24,8 +24,8 @@ public sealed partial class GameHost
     public void Tap(string buttonName)
     {
         var centre = ButtonReach.Centre(World, buttonName, out string why) ?? throw new InvalidOperationException($"cannot tap '{buttonName}': it {why}");
-        Ui.Queue(PointerPhase.Down, centre);
-        Ui.Queue(PointerPhase.Up, centre);
+        Input.Pointer(PointerPhase.Down, centre);
+        Input.Pointer(PointerPhase.Up, centre);
         Step();
     }
 }

@@ -32,9 +32,13 @@ public sealed partial class GameHost : IDisposable
             ScreenSize = options.ScreenSize,
             SafeArea = options.SafeArea,
             AdsProfile = options.AdsProfile,
+            AudioBackend = options.AudioBackend,
             Network = options.NetworkReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
         };
+        var recording = options.Record ? StartOf(options).Begin(options.DataFolder) : null;
         runner = new HeadlessRunner(() => GameLoop.CreateWorld(loopOptions), GameLoop.Assemblies) { FrameTime = options.FrameTime };
+        Input = new InputFeed(World);
+        if (recording is not null) Input.Record(recording, pinNetworkToDevice: false);
     }
 
     public static GameHost Start(GameHostOptions? options = null) => new(options ?? new GameHostOptions());
@@ -45,6 +49,9 @@ public sealed partial class GameHost : IDisposable
     public PreferenceStore Prefs => PlayerPrefs.Store;
     public IReadOnlyList<string> Log => runner.Log;
     public int Frame => Time.frameCount;
+
+    /// <summary>Where the test's inputs go in, so a recording run keeps them.</summary>
+    public InputFeed Input { get; }
 
     /// <summary>The device's local date and time; setting it moves the clock there, and it runs on from there.</summary>
     public DateTime Now

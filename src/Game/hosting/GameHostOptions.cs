@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Audio;
 using TowerSweep.Engine.Device;
 
 namespace TowerSweep.Game.Hosting;
@@ -27,4 +28,8 @@ public sealed class GameHostOptions
     public string? AdsProfile { get; init; }
     /// <summary>The JSON configuration records; null reads the folder beside the program.</summary>
     public string? AssetsFolder { get; init; }
+    /// <summary>Records the run's inputs through <see cref="GameHost.Input"/> into <see cref="GameHost.Recording"/>.</summary>
+    public bool Record { get; init; }
+    /// <summary>Where the sound goes; null records every play for <see cref="GameHost.Audio"/>, which a long run would pile up.</summary>
+    public IAudioBackend? AudioBackend { get; init; }
 }

@@ -6,7 +6,7 @@ using TowerSweep.Game.Ads;
 namespace TowerSweep.Game.Hosting;
 
 /// <summary>How a run of the game starts; shared by the window and the headless host.</summary>
-public sealed class GameLoopOptions
+public sealed record GameLoopOptions
 {
     /// <summary>Folder for preferences and saves; null keeps everything in memory.</summary>
     public string? DataFolder { get; init; }

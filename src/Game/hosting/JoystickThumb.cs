@@ -1,15 +1,13 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
-using TowerSweep.Engine.UI;
 using TowerSweep.Game.Combat;
 using TowerSweep.Game.Content.Hud;
 
 namespace TowerSweep.Game.Hosting;
 
 /// <summary>A thumb on the movement joystick: down at its home, dragged to a push of the stick, lifted.</summary>
-public sealed class JoystickThumb(World world)
+public sealed class JoystickThumb(World world, InputFeed input)
 {
-    readonly UISystem ui = UISystem.For(world);
     bool down;
     Vector2 at;
 
@@ -19,16 +17,16 @@ public sealed class JoystickThumb(World world)
         var home = ControlsHud.JoystickHome;
         if (push == Vector2.Zero)
         {
-            if (down) ui.Queue(PointerPhase.Up, at);
+            if (down) input.Pointer(PointerPhase.Up, at);
             down = false;
             return;
         }
         float range = world.FindObject<JoyStickMovement>()?.MovementRange ?? 100;
         var to = home + push * range;
-        if (!down) ui.Queue(PointerPhase.Down, home);
+        if (!down) input.Pointer(PointerPhase.Down, home);
         else if (to == at) return;
         down = true;
         at = to;
-        ui.Queue(PointerPhase.Drag, to);
+        input.Pointer(PointerPhase.Drag, to);
     }
 }

@@ -43,12 +43,11 @@ public sealed class ScriptedPlayer
     const float GrudgeSeconds = 4f;
 
     readonly World world;
+    readonly InputFeed input;
     readonly JoystickThumb thumb;
     readonly GameHost? host;
     readonly ScriptedPlayerKind kind;
     readonly List<Vector3> corners = new();
-    readonly VirtualAxis lookX = VirtualInput.FindOrRegisterAxis(InputAxes.MouseX);
-    readonly VirtualAxis lookY = VirtualInput.FindOrRegisterAxis(InputAxes.MouseY);
     CoverPoint? coverGoal;
     float blindInCover;
     float toCover;
@@ -64,16 +63,17 @@ public sealed class ScriptedPlayer
     GameObject? attacker;
     float grudgeLeft;
 
-    public ScriptedPlayer(GameHost host, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter) : this(host.World, kind)
+    public ScriptedPlayer(GameHost host, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter) : this(host.World, host.Input, kind)
     {
         this.host = host;
     }
 
-    /// <summary>A player for a world some other loop steps: call <see cref="Act"/> before each of its frames.</summary>
-    public ScriptedPlayer(World world, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter)
+    /// <summary>A player for a world some other loop steps, acting through its input feed: call <see cref="Act"/> before each of its frames.</summary>
+    public ScriptedPlayer(World world, InputFeed input, ScriptedPlayerKind kind = ScriptedPlayerKind.Hunter)
     {
         this.world = world;
-        thumb = new JoystickThumb(world);
+        this.input = input;
+        thumb = new JoystickThumb(world, input);
         this.kind = kind;
     }
 
@@ -106,13 +106,20 @@ public sealed class ScriptedPlayer
     public void LetGo()
     {
         thumb.Hold(Vector2.Zero);
-        lookX.Value = lookY.Value = 0f;
+        Look(0f, 0f);
+    }
+
+    // Through the input feed, as the window's mouse turns the camera, so recordings keep it.
+    void Look(float x, float y)
+    {
+        input.Axis(InputAxes.MouseX, x);
+        input.Axis(InputAxes.MouseY, y);
     }
 
     /// <summary>One frame's inputs, from what the floor shows now.</summary>
     public void Act()
     {
-        lookX.Value = lookY.Value = 0f;
+        Look(0f, 0f);
         var game = GameManager.Instance;
         var player = game?.player;
         var aim = player?.GetComponent<PlayerAim>();
@@ -337,15 +344,14 @@ public sealed class ScriptedPlayer
         if (nextCorner >= corners.Count || world.FindObject<ThirdPersonCamera>() is not { } rig) return;
         var flat = MathX.Flat(corners[nextCorner] - from);
         if (flat.LengthSquared() < 0.01f) return;
-        lookX.Value = Math.Clamp(SignedYaw(rig.FlatForward, flat), -MaxTurnPerFrame, MaxTurnPerFrame);
+        input.Axis(InputAxes.MouseX, Math.Clamp(SignedYaw(rig.FlatForward, flat), -MaxTurnPerFrame, MaxTurnPerFrame));
     }
 
     void LookAt(Transform eye, Vector3 point)
     {
         var want = point - eye.Position;
         var have = eye.Forward;
-        lookX.Value = Math.Clamp(SignedYaw(have, want), -MaxTurnPerFrame, MaxTurnPerFrame);
-        lookY.Value = Math.Clamp(Elevation(want) - Elevation(have), -MaxTurnPerFrame, MaxTurnPerFrame);
+        Look(Math.Clamp(SignedYaw(have, want), -MaxTurnPerFrame, MaxTurnPerFrame), Math.Clamp(Elevation(want) - Elevation(have), -MaxTurnPerFrame, MaxTurnPerFrame));
     }
 
     static float SignedYaw(Vector3 from, Vector3 to)

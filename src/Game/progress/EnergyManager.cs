@@ -33,6 +33,7 @@ public class EnergyManager : Component
 
     readonly WaitForSecondsRealtime checkWait = new(CheckSeconds);
     Action<Scene>? sceneLoadHandler;
+    Coroutine? refillCheck;
 
     public override void Awake()
     {
@@ -68,7 +69,9 @@ public class EnergyManager : Component
     {
         if (!PrefsManager.HasKey(PrefsManager.EnergyKey)) PrefsManager.TotalEnergyToPlay = MaxEnergy;
         else KeepCountInRange();
-        StartCoroutine(SetEnergyStatus());
+        // One check at a time: this manager outlives every load, and each load asks for a fresh one.
+        StopCoroutine(refillCheck);
+        refillCheck = StartCoroutine(SetEnergyStatus());
     }
 
     /// <summary>Every second of real time, one refill check, until the pool is full.</summary>

@@ -117,6 +117,32 @@ public class AssetLoadingTests : EngineFixture
     }
 
     [Fact]
+    public void Copies_destroyed_without_a_release_are_let_go_within_a_second()
+    {
+        var copies = DestroyedCopies(3);
+        Step(60);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(copies, c => Assert.False(c.TryGetTarget(out _), "a destroyed copy is still held"));
+    }
+
+    // Destroyed as a scene unload destroys them, with nothing else holding them.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    List<WeakReference<GameObject>> DestroyedCopies(int count)
+    {
+        var copies = new List<WeakReference<GameObject>>();
+        for (int i = 0; i < count; i++)
+        {
+            var copy = catalog.InstantiateAsync("Enemy", spawnPoint).WaitForCompletion()!;
+            copies.Add(new WeakReference<GameObject>(copy));
+            EngineObject.Destroy(copy);
+        }
+        Step();
+        return copies;
+    }
+
+    [Fact]
     public void Wait_for_completion_builds_now_and_the_frame_does_not_build_again()
     {
         var handle = catalog.InstantiateAsync("Enemy", spawnPoint);

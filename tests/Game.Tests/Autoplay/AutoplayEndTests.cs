@@ -12,7 +12,7 @@ public class AutoplayEndTests
 {
     static AutoPlayer Play(GameHost host, AutoplayGoal goal, List<string> lines)
     {
-        var autoplay = new AutoPlayer(host.World, new AutoplayOptions { Goal = goal, Print = lines.Add });
+        var autoplay = new AutoPlayer(host.World, host.Input, new AutoplayOptions { Goal = goal, Print = lines.Add });
         autoplay.Run(() => host.Step());
         return autoplay;
     }
@@ -62,7 +62,7 @@ public class AutoplayEndTests
     {
         using var host = GameHost.Start(new GameHostOptions { RethrowExceptions = false });
         var lines = new List<string>();
-        using var autoplay = new AutoPlayer(host.World, new AutoplayOptions { Print = lines.Add });
+        using var autoplay = new AutoPlayer(host.World, host.Input, new AutoplayOptions { Print = lines.Add });
         host.Step();
         new GameObject("Faulty").AddComponent<Faulty>();
 

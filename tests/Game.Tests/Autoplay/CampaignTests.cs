@@ -14,7 +14,7 @@ public class CampaignTests(ITestOutputHelper output)
         using var data = new TempFolder();
         using var host = GameHost.Start(new GameHostOptions { DataFolder = data.Path, AdsProfile = "normal" });
         var lines = new List<string>();
-        using var autoplay = new AutoPlayer(host.World, new AutoplayOptions { Goal = new AutoplayGoal(1, 4), Print = lines.Add });
+        using var autoplay = new AutoPlayer(host.World, host.Input, new AutoplayOptions { Goal = new AutoplayGoal(1, 4), Print = lines.Add });
 
         var status = autoplay.Run(() => host.Step());
 

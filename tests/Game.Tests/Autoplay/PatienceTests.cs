@@ -24,7 +24,7 @@ public class PatienceTests
     {
         using var host = Returning("normal");
         var lines = new List<string>();
-        using var autoplay = new AutoPlayer(host.World, new AutoplayOptions { Goal = new AutoplayGoal(1, 1), Print = lines.Add });
+        using var autoplay = new AutoPlayer(host.World, host.Input, new AutoplayOptions { Goal = new AutoplayGoal(1, 1), Print = lines.Add });
         bool felled = false;
 
         autoplay.Run(() =>
@@ -50,7 +50,7 @@ public class PatienceTests
         using var host = Returning("none");
         PrefsManager.TotalEnergyToPlay = 0;
         PrefsManager.EnergyStatusUpdateTime = host.Now.ToString("G", CultureInfo.CurrentCulture);
-        using var autoplay = new AutoPlayer(host.World, new AutoplayOptions { Goal = new AutoplayGoal(1, 1) });
+        using var autoplay = new AutoPlayer(host.World, host.Input, new AutoplayOptions { Goal = new AutoplayGoal(1, 1) });
 
         autoplay.Run(() => host.Step());
 

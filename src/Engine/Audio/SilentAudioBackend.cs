@@ -1,11 +1,13 @@
-using TowerSweep.Engine.Audio;
+namespace TowerSweep.Engine.Audio;
 
-namespace TowerSweep.Bench;
-
-/// <summary>An audio backend that renders nothing, so benchmarks time the engine's side of sound only.</summary>
-sealed class SilentBackend : IAudioBackend
+/// <summary>
+/// Sound that goes nowhere and keeps no history, as a device without a speaker: benchmarks time the
+/// engine's side of sound only, and long runs do not pile up a recorder's plays.
+/// </summary>
+public sealed class SilentAudioBackend : IAudioBackend
 {
     int next;
+
     public int Start(in VoiceStart voice) => ++next;
     public void Stop(int voice) { }
     public void SetVolume(int voice, float volume) { }
