@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Game.Progress;
 using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
@@ -78,6 +79,14 @@ public partial class TutorialManager
         Arrow(0)?.SetActive(true);
         pathToCover?.SetActive(true);
         if (joystickUsed is not null) OnPlayerMovedTutorial -= joystickUsed;
+        joystickUsed = null;
+    }
+
+    // Walking on the keys moves the player without a drag; the lesson must not wait for one then.
+    void CheckKeysMovedTutorial()
+    {
+        if (joystickUsed is null || shouldPlayerNotStartMovingTuTorial) return;
+        if (VirtualInput.GetAxis(InputAxes.Horizontal) != 0f || VirtualInput.GetAxis(InputAxes.Vertical) != 0f) PlayerUsedJoystickTutorial();
     }
 
     void SetCoverTutorial()

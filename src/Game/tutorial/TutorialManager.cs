@@ -89,7 +89,9 @@ public partial class TutorialManager : Component
 
     public override void Update()
     {
-        if (PrefsManager.GamplayTutorialFirstTime != 0 || !isPlayerAimingTut) return;
+        if (PrefsManager.GamplayTutorialFirstTime != 0) return;
+        CheckKeysMovedTutorial();
+        if (!isPlayerAimingTut) return;
         isPlayerAimingTut = false;
         tutorialAimPad?.SetActive(false);
     }

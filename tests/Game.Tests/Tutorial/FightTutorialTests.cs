@@ -1,3 +1,4 @@
+using TowerSweep.Engine.Input;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
@@ -61,6 +62,24 @@ public class FightTutorialTests
         floor.host.Run(1);
         Assert.True(floor.KillObjectiveShown);
         Assert.Empty(floor.host.Errors());
+    }
+
+    [Fact]
+    public void Walking_on_the_keys_moves_the_lesson_on_to_cover_as_a_drag_does()
+    {
+        using var floor = FightTutorialFloor.Start();
+        floor.host.Step(5);
+        Assert.NotNull(floor.Spotlight);
+
+        VirtualInput.SetAxis(InputAxes.Vertical, 1f);
+        floor.host.Step();
+        VirtualInput.SetAxis(InputAxes.Vertical, 0f);
+        floor.host.Step();
+
+        Assert.Null(floor.Spotlight);
+        Assert.True(floor.Shows(FightTutorial.CoverHintName));
+        Assert.True(floor.Shows(FightTutorial.PathName));
+        Assert.Equal([true, false], floor.Tutorial.arrowClone.Select(a => a!.ActiveSelf));
     }
 
     [Fact]
