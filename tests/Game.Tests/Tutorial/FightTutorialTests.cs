@@ -1,4 +1,5 @@
 using TowerSweep.Engine.Input;
+using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
@@ -80,6 +81,25 @@ public class FightTutorialTests
         Assert.True(floor.Shows(FightTutorial.CoverHintName));
         Assert.True(floor.Shows(FightTutorial.PathName));
         Assert.Equal([true, false], floor.Tutorial.arrowClone.Select(a => a!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Each_hint_of_the_lesson_keeps_clear_of_the_display_s_boxes()
+    {
+        using var floor = FightTutorialFloor.Start();
+        var boxes = new[] { "Kill Counter", "Health Container", "Companion Health Bar", "Cash Total", "XP Total", "Energy Total" }
+            .Select(name => RectTransform.Of(floor.host.Find(name)!)).ToArray();
+        void AssertClear(string hint)
+        {
+            var at = RectTransform.Of(floor.host.Find(hint)!).CanvasRect;
+            foreach (var box in boxes) Assert.False(at.Overlaps(box.CanvasRect), $"{hint} covers {box.name}");
+        }
+
+        AssertClear(FightTutorial.JoystickHintName);
+        floor.DragJoystick();
+        AssertClear(FightTutorial.CoverHintName);
+        floor.WalkIntoCover();
+        AssertClear(FightTutorial.AimHintName);
     }
 
     [Fact]
