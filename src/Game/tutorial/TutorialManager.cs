@@ -96,11 +96,12 @@ public partial class TutorialManager : Component
         tutorialAimPad?.SetActive(false);
     }
 
-    // Hidden when a floor ends: its spotlight would stay over the outcome screen.
+    // Hidden when a floor ends: its spotlight and hints (their canvas is a scene root) would stay over the outcome screen.
     public override void OnDisable()
     {
         UnsubscribeFight();
         DestroySpotlight();
+        tutorialCanvasGO?.SetActive(false);
     }
 
     public override void OnDestroy() => UnsubscribeFight();

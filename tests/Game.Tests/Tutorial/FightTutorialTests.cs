@@ -128,17 +128,24 @@ public class FightTutorialTests
         Assert.True(floor.Shows("Pause Button"));
     }
 
-    [Fact]
-    public void A_player_killed_part_way_sees_the_outcome_without_the_spotlight()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_player_killed_part_way_sees_the_outcome_without_the_spotlight_or_a_hint(int stepsDone)
     {
         using var floor = FightTutorialFloor.Start();
         Assert.NotNull(floor.Spotlight);
+        if (stepsDone >= 1) floor.DragJoystick();
+        if (stepsDone >= 2) floor.WalkIntoCover();
 
         WaveFloor.Shoot(floor.Player);
         floor.host.Run(2.5);
 
         Assert.False(floor.Tutorial.gameObject.ActiveSelf);
         Assert.Null(floor.Spotlight);
+        Assert.False(floor.Shows(FightTutorial.CanvasName));
+        Assert.False(floor.Shows(FightTutorial.JoystickHintName));
         Assert.Equal(0, PrefsManager.GamplayTutorialFirstTime);
     }
 
