@@ -22,7 +22,7 @@ public static class SpotlightTemplate
     public const string MaskMaterialName = "UI/Spotlight Mask";
     public const float DimAlpha = 0.72f;
     const float DimReach = 12000f;
-    const float HandSize = 150f;
+    const float HandSize = 120f;
     /// <summary>The hand's place from the target's centre: its fingertip on the control, so it stays on screen for controls at an edge.</summary>
     public static readonly Vector2 HandAt = new(60f, -40f);
 
