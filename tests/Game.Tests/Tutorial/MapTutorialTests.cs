@@ -1,4 +1,3 @@
-using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
@@ -71,9 +70,7 @@ public class MapTutorialTests
             host.Tap("Select Area Button");
             host.Run(TutorialManager.PlayStepDelay + 0.2);
         }
-        var screen = new Rect(Vector2.Zero, UISystem.For(host.World).CanvasSize);
-        var hand = Spotlight(host)!.handTransform!.CanvasRect;
-        Assert.True(screen.Contains(hand.min) && screen.Contains(hand.max), $"the hand at {hand} is off the screen {screen}");
+        OnScreen.AssertWhole(host, Spotlight(host)!.handTransform!, "the hand");
 
         var control = RectTransform.Of(host.Find(target)!).CanvasRect;
         var hint = RectTransform.Of(host.Find(MenuTutorial.MapHintName)!).CanvasRect;
