@@ -15,6 +15,9 @@ public partial class TutorialManager
     GameObject? greenZoneMarker;
     Action? joystickUsed, coverTaken, firstKill;
 
+    /// <summary>The first fight's lesson is showing the way to cover, so no other guide should point elsewhere.</summary>
+    public bool LeadsToCover => coverTaken is not null && gameObject.ActiveInHierarchy && PrefsManager.GamplayTutorialFirstTime == 0;
+
     void BeginFightTutorial()
     {
         var enemy = GameObject.FindWithTag(KitTags.Enemy);
@@ -101,6 +104,7 @@ public partial class TutorialManager
         companionAI?.SetActive(false);
         SetTutorialEnemy(fighting: true);
         if (coverTaken is not null) OnCoverTaken -= coverTaken;
+        coverTaken = null;
     }
 
     void FirstEnemyKillInTutorial()

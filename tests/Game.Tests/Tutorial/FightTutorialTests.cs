@@ -103,6 +103,19 @@ public class FightTutorialTests
     }
 
     [Fact]
+    public void The_objective_pointer_waits_while_the_lesson_leads_to_cover_and_then_leads_to_the_enemies()
+    {
+        using var floor = FightTutorialFloor.Start();
+        var pointer = floor.host.FindObject<ObjectivePointer>()!;
+        Assert.Equal(ObjectiveStage.None, pointer.Stage);
+        floor.DragJoystick();
+        Assert.Equal(ObjectiveStage.None, pointer.Stage);
+
+        floor.WalkIntoCover();
+        Assert.Equal(ObjectiveStage.Enemies, pointer.Stage);
+    }
+
+    [Fact]
     public void After_the_first_kill_later_deaths_change_nothing_and_floor_1_entered_again_plays_without_it()
     {
         using var floor = FightTutorialFloor.Start();
