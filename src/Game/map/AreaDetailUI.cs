@@ -56,6 +56,8 @@ public class AreaDetailUI : Component
     /// <summary>The name of floor <paramref name="floor"/>'s entry (from 1).</summary>
     public static string EntryName(int floor) => $"Floor {floor} Entry";
 
+    int shownCash;
+
     public override void Awake()
     {
         if (!PrefsManager.HasKey("levelno")) PrefsManager.levelNo = 1;
@@ -70,7 +72,7 @@ public class AreaDetailUI : Component
             if (weaponSelecteBtn != null) weaponSelecteBtn.interactable = true;
             mapOverlay?.SetActive(false);
         }
-        SetText(totalCashEarnedTxt, PrefsManager.PlayerTotalCash.ToString(CultureInfo.InvariantCulture));
+        ShowCash();
         if (EnergyManager.Instance is { } energy)
         {
             energy.energyFiller = energyFiller;
@@ -81,6 +83,18 @@ public class AreaDetailUI : Component
         SetPlayBtnActiveStatus();
         playBtn?.onClick.AddPersistentListener(PlayClickSound);
         selectAreaBtn?.onClick.AddPersistentListener(PlayClickSound);
+    }
+
+    // The shop spends cash while the panel stays open behind it.
+    public override void Update()
+    {
+        if (PrefsManager.PlayerTotalCash != shownCash) ShowCash();
+    }
+
+    void ShowCash()
+    {
+        shownCash = PrefsManager.PlayerTotalCash;
+        SetText(totalCashEarnedTxt, shownCash.ToString(CultureInfo.InvariantCulture));
     }
 
     // A second subscription for the time the panel is enabled: a gain then runs the status twice, alike.

@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Game.Tutorial;
 using TowerSweep.Kit;
 using TowerSweep.Kit.Characters;
 
@@ -8,7 +9,8 @@ namespace TowerSweep.Game.Session;
 /// What the player should head for next on a floor: the nearest living enemy while the waves last, then
 /// the held hostages, the rescue zone once the player has reached them (or at once on a floor without
 /// any), and the elevator when "Go to next floor" shows. Nothing in the street, where the green markers
-/// lead, nor once the player is dead or the floor is over. The display's pointer shows it.
+/// lead, nor while the first fight's lesson leads to cover with its own arrow, nor once the player is
+/// dead or the floor is over. The display's pointer shows it.
 /// </summary>
 public class ObjectivePointer : Component
 {
@@ -45,6 +47,7 @@ public class ObjectivePointer : Component
         var end = game.FloorEnd;
         if (end.IsOver || end.PlayerDead) return ObjectiveStage.None;
         if (game.buildingExterior != null && game.buildingExterior.ActiveSelf) return ObjectiveStage.None;
+        if (game.tutorialManagerGO?.GetComponent<TutorialManager>() is { LeadsToCover: true }) return ObjectiveStage.None;
 
         var from = player.transform.Position;
         if (!end.EnemiesCleared)

@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Game.Progress;
 using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
@@ -13,6 +14,9 @@ public partial class TutorialManager
 
     GameObject? greenZoneMarker;
     Action? joystickUsed, coverTaken, firstKill;
+
+    /// <summary>The first fight's lesson is showing the way to cover, so no other guide should point elsewhere.</summary>
+    public bool LeadsToCover => coverTaken is not null && gameObject.ActiveInHierarchy && PrefsManager.GamplayTutorialFirstTime == 0;
 
     void BeginFightTutorial()
     {
@@ -78,6 +82,14 @@ public partial class TutorialManager
         Arrow(0)?.SetActive(true);
         pathToCover?.SetActive(true);
         if (joystickUsed is not null) OnPlayerMovedTutorial -= joystickUsed;
+        joystickUsed = null;
+    }
+
+    // Walking on the keys moves the player without a drag; the lesson must not wait for one then.
+    void CheckKeysMovedTutorial()
+    {
+        if (joystickUsed is null || shouldPlayerNotStartMovingTuTorial) return;
+        if (VirtualInput.GetAxis(InputAxes.Horizontal) != 0f || VirtualInput.GetAxis(InputAxes.Vertical) != 0f) PlayerUsedJoystickTutorial();
     }
 
     void SetCoverTutorial()
@@ -92,6 +104,7 @@ public partial class TutorialManager
         companionAI?.SetActive(false);
         SetTutorialEnemy(fighting: true);
         if (coverTaken is not null) OnCoverTaken -= coverTaken;
+        coverTaken = null;
     }
 
     void FirstEnemyKillInTutorial()

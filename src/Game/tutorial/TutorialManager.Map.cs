@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 
@@ -9,6 +10,10 @@ public partial class TutorialManager
     public const float PlayStepDelay = 0.9f;
     public const string AreaHint = "Tap to get area info";
     public const string PlayHint = "Tap to start";
+    // The hand and hint from the play button's centre: the button sits at the screen's left edge, so the
+    // hand points in from just left of it and the hint stands above it.
+    static readonly Vector2 PlayHandAt = new(-330f, 0f);
+    static readonly Vector2 PlayHintAt = new(0f, 150f);
 
     void BeginMapTutorial()
     {
@@ -47,8 +52,10 @@ public partial class TutorialManager
     void PlayButtonStep()
     {
         if (playBtn == null) return;
-        Spotlight(playBtn);
+        var fader = Spotlight(playBtn);
+        fader?.SetPositionAnchor(PlayHandAt.X, PlayHandAt.Y);
         ShowHint(tapPlayTxtGO);
+        if (fader != null && tapPlayTxtGO?.GetComponent<RectTransform>() is { } hint) hint.anchoredPosition = PlayHintAt;
         if (tapToPlayTxt != null) tapToPlayTxt.text = PlayHint;
         mapClick.Set(playBtn, () =>
         {

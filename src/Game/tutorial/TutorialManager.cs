@@ -89,16 +89,19 @@ public partial class TutorialManager : Component
 
     public override void Update()
     {
-        if (PrefsManager.GamplayTutorialFirstTime != 0 || !isPlayerAimingTut) return;
+        if (PrefsManager.GamplayTutorialFirstTime != 0) return;
+        CheckKeysMovedTutorial();
+        if (!isPlayerAimingTut) return;
         isPlayerAimingTut = false;
         tutorialAimPad?.SetActive(false);
     }
 
-    // Hidden when a floor ends: its spotlight would stay over the outcome screen.
+    // Hidden when a floor ends: its spotlight and hints (their canvas is a scene root) would stay over the outcome screen.
     public override void OnDisable()
     {
         UnsubscribeFight();
         DestroySpotlight();
+        tutorialCanvasGO?.SetActive(false);
     }
 
     public override void OnDestroy() => UnsubscribeFight();

@@ -41,6 +41,8 @@ public partial class WeaponSelectionGameplay : Component
     public Button? rightArrowBtn;
     /// <summary>Shows the picture of the gun in the hand.</summary>
     public Image? gunSelectionBtnImg;
+    /// <summary>The ammunition slot's picture of the gun in hand.</summary>
+    public Image? ammoGunImg;
     /// <summary>The equipped gun's range.</summary>
     public float maxDistanceToAim;
     /// <summary>Position in the loaded list of the gun in the hand.</summary>
@@ -129,6 +131,7 @@ public partial class WeaponSelectionGameplay : Component
             gunSelectionBtnImg.sprite = gun.gunImage;
             if (Sprites.TryGetSize(gun.gunImage, out _)) gunSelectionBtnImg.SetNativeSize();
         }
+        if (ammoGunImg != null && gun is not null) ammoGunImg.sprite = gun.gunImage;
         weaponIsRemoved = false;
     }
 

@@ -2,6 +2,7 @@ using TowerSweep.Game.Content.Templates;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Tests.Session;
+using TowerSweep.Game.Tests.Weapons;
 
 namespace TowerSweep.Game.Tests.Map;
 
@@ -106,5 +107,20 @@ public class AreaPanelTests
         if (!overlayStays) return;
         host.Tap("Map Overlay BG");
         Assert.Null(host.Find("Map Overlay BG"));
+    }
+
+    [Fact]
+    public void A_gun_bought_in_the_shop_leaves_the_area_panel_showing_the_cash_that_is_left()
+    {
+        using var data = new TempFolder();
+        using var host = Shop.Menu(data.Path, () => PrefsManager.PlayerTotalCash = 5000);
+        host.Open();
+        host.Tap("Hornet Entry");
+        host.Tap("Buy Button");
+        host.Tap("Back Button");
+        host.Step();
+
+        Assert.True(PrefsManager.PlayerTotalCash < 5000);
+        Assert.Equal(PrefsManager.PlayerTotalCash.ToString(), host.Panel().totalCashEarnedTxt!.text);
     }
 }

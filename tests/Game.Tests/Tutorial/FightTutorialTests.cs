@@ -1,3 +1,5 @@
+using TowerSweep.Engine.Input;
+using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Hud;
 using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
@@ -64,6 +66,56 @@ public class FightTutorialTests
     }
 
     [Fact]
+    public void Walking_on_the_keys_moves_the_lesson_on_to_cover_as_a_drag_does()
+    {
+        using var floor = FightTutorialFloor.Start();
+        floor.host.Step(5);
+        Assert.NotNull(floor.Spotlight);
+
+        VirtualInput.SetAxis(InputAxes.Vertical, 1f);
+        floor.host.Step();
+        VirtualInput.SetAxis(InputAxes.Vertical, 0f);
+        floor.host.Step();
+
+        Assert.Null(floor.Spotlight);
+        Assert.True(floor.Shows(FightTutorial.CoverHintName));
+        Assert.True(floor.Shows(FightTutorial.PathName));
+        Assert.Equal([true, false], floor.Tutorial.arrowClone.Select(a => a!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Each_hint_of_the_lesson_keeps_clear_of_the_display_s_boxes()
+    {
+        using var floor = FightTutorialFloor.Start();
+        var boxes = new[] { "Kill Counter", "Health Container", "Companion Health Bar", "Cash Total", "XP Total", "Energy Total" }
+            .Select(name => RectTransform.Of(floor.host.Find(name)!)).ToArray();
+        void AssertClear(string hint)
+        {
+            var at = RectTransform.Of(floor.host.Find(hint)!).CanvasRect;
+            foreach (var box in boxes) Assert.False(at.Overlaps(box.CanvasRect), $"{hint} covers {box.name}");
+        }
+
+        AssertClear(FightTutorial.JoystickHintName);
+        floor.DragJoystick();
+        AssertClear(FightTutorial.CoverHintName);
+        floor.WalkIntoCover();
+        AssertClear(FightTutorial.AimHintName);
+    }
+
+    [Fact]
+    public void The_objective_pointer_waits_while_the_lesson_leads_to_cover_and_then_leads_to_the_enemies()
+    {
+        using var floor = FightTutorialFloor.Start();
+        var pointer = floor.host.FindObject<ObjectivePointer>()!;
+        Assert.Equal(ObjectiveStage.None, pointer.Stage);
+        floor.DragJoystick();
+        Assert.Equal(ObjectiveStage.None, pointer.Stage);
+
+        floor.WalkIntoCover();
+        Assert.Equal(ObjectiveStage.Enemies, pointer.Stage);
+    }
+
+    [Fact]
     public void After_the_first_kill_later_deaths_change_nothing_and_floor_1_entered_again_plays_without_it()
     {
         using var floor = FightTutorialFloor.Start();
@@ -89,17 +141,24 @@ public class FightTutorialTests
         Assert.True(floor.Shows("Pause Button"));
     }
 
-    [Fact]
-    public void A_player_killed_part_way_sees_the_outcome_without_the_spotlight()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_player_killed_part_way_sees_the_outcome_without_the_spotlight_or_a_hint(int stepsDone)
     {
         using var floor = FightTutorialFloor.Start();
         Assert.NotNull(floor.Spotlight);
+        if (stepsDone >= 1) floor.DragJoystick();
+        if (stepsDone >= 2) floor.WalkIntoCover();
 
         WaveFloor.Shoot(floor.Player);
         floor.host.Run(2.5);
 
         Assert.False(floor.Tutorial.gameObject.ActiveSelf);
         Assert.Null(floor.Spotlight);
+        Assert.False(floor.Shows(FightTutorial.CanvasName));
+        Assert.False(floor.Shows(FightTutorial.JoystickHintName));
         Assert.Equal(0, PrefsManager.GamplayTutorialFirstTime);
     }
 

@@ -56,6 +56,29 @@ public class MapTutorialTests
         Assert.Empty(host.Errors());
     }
 
+    // Within a hand's reach of the control: the hint is read next to what it names.
+    const float HintReach = 200f;
+
+    [Theory]
+    [InlineData("Select Area Button")]
+    [InlineData("Play Button")]
+    public void Each_step_s_hand_is_on_screen_and_its_hint_sits_by_its_control(string target)
+    {
+        using var host = FreshMenu();
+        if (target == "Play Button")
+        {
+            host.Tap("Select Area Button");
+            host.Run(TutorialManager.PlayStepDelay + 0.2);
+        }
+        OnScreen.AssertWhole(host, Spotlight(host)!.handTransform!, "the hand");
+
+        var control = RectTransform.Of(host.Find(target)!).CanvasRect;
+        var hint = RectTransform.Of(host.Find(MenuTutorial.MapHintName)!).CanvasRect;
+        float gapX = MathF.Max(0f, MathF.Max(control.xMin - hint.xMax, hint.xMin - control.xMax));
+        float gapY = MathF.Max(0f, MathF.Max(control.yMin - hint.yMax, hint.yMin - control.yMax));
+        Assert.True(gapX <= HintReach && gapY <= HintReach, $"the hint at {hint} is far from {target} at {control}");
+    }
+
     static string? ControlsSprite(GameHost host, string name) => host.Find(name)!.GetComponent<Image>()!.sprite;
 
     [Fact]

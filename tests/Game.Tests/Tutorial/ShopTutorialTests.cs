@@ -92,6 +92,27 @@ public class ShopTutorialTests
     }
 
     [Fact]
+    public void Every_shop_step_s_hand_and_hint_are_whole_on_the_screen()
+    {
+        using var host = BackFromAFloor(TutorialGun.gunPrice + 100);
+        void AssertStepOnScreen(string step)
+        {
+            OnScreen.AssertWhole(host, Spotlight(host)!.handTransform!, step + ": the hand");
+            if (host.Find(MenuTutorial.ShopHintName) is { } hint) OnScreen.AssertWhole(host, RectTransform.Of(hint), step + ": the hint");
+        }
+
+        AssertStepOnScreen("guns");
+        host.Tap("Guns Button");
+        host.Run(0.1);
+        AssertStepOnScreen("select");
+        TapTheTutorialGun(host);
+        AssertStepOnScreen("buy");
+        host.Tap("Buy Button");
+        host.Run(0.2);
+        AssertStepOnScreen("equip");
+    }
+
+    [Fact]
     public void A_gun_bought_part_way_keeps_the_shop_tutorial_from_coming_back()
     {
         using var host = BackFromAFloor(TutorialGun.gunPrice + 100);

@@ -24,7 +24,7 @@ public sealed class SpotlightTests : IDisposable
     [InlineData("Play Button", -90f, -450f, 89f)]
     [InlineData("GunsPanel", 0f, 0f, -260f)]
     [InlineData("Equip Button", 0f, 0f, -310f)]
-    [InlineData("Any Button", 0f, 60f, -40f)]
+    [InlineData("Any Button", 0f, 60f, -15f)]
     public void The_hand_is_placed_for_the_controls_it_knows_and_the_mask_takes_the_control_s_picture(string target, float turn, float x, float y)
     {
         var button = Button(target, canvas.transform, "", Centre, Vector2.Zero, new Vector2(300f, 100f));

@@ -1,3 +1,4 @@
+using TowerSweep.Engine.UI;
 using TowerSweep.Engine;
 using TowerSweep.Engine.Animation;
 using TowerSweep.Engine.Input;
@@ -72,6 +73,19 @@ public class LoadoutTests
         Assert.Equal(0, PrefsManager.selectedgunValue);
         Assert.Equal("Falcon", PrefsManager.selectedgun);
         Assert.Equal(2, selection.availableWeaponsContainer!.childCount);
+    }
+
+    [Fact]
+    public void The_ammo_slot_pictures_the_gun_in_hand_from_the_start_and_after_a_switch()
+    {
+        using var host = Loadout.Start(owned: [0, 1], equipped: 1);
+        host.Run(Floors.IntroSeconds);
+        string? Pictured() => host.Find("Gun Icon")!.GetComponent<Image>()!.sprite;
+        Assert.Equal(GunsCatalogue.Guns[1].gunImage, Pictured());
+
+        host.Tap("Previous Gun Button");
+        Assert.Equal("P18C", host.InHand());
+        Assert.Equal(GunsCatalogue.Guns[0].gunImage, Pictured());
     }
 
     [Fact]

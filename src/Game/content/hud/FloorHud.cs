@@ -38,6 +38,7 @@ public sealed class FloorHud
     public GameObject playerUI = null!;
     public CanvasGroup weaponAmmoDisplay = null!;
     public WeaponAmmoView weaponAmmoView = null!;
+    public Image weaponAmmoGunIcon = null!;
 
     public Button pauseButton = null!;
     public GameObject pausePanel = null!;

@@ -120,7 +120,7 @@ public static partial class HudBuilder
         hud.playerUI = Stretch("Player UI", root).gameObject;
         var ammo = Panel("Weapon Ammo Display", hud.playerUI.transform, BottomRight, new Vector2(-215f, 62f), new Vector2(360f, 96f));
         hud.weaponAmmoDisplay = ammo.gameObject.AddComponent<CanvasGroup>();
-        Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-95f, 0f), new Vector2(150f, 75f));
+        hud.weaponAmmoGunIcon = Picture("Gun Icon", ammo.transform, "gun.pistol", Centre, new Vector2(-95f, 0f), new Vector2(150f, 75f));
         hud.weaponAmmoView = ammo.gameObject.AddComponent<WeaponAmmoView>();
         hud.weaponAmmoView.clipText = Label("Ammo Text", ammo.transform, "", 46, new Vector2(25f, 0f), new Vector2(90f, 64f), alignment: TextAlignment.BottomRight);
         hud.weaponAmmoView.reserveText = Label("Ammo Reserve Text", ammo.transform, "", 36, new Vector2(125f, 0f), new Vector2(100f, 64f), new Color(0.78f, 0.8f, 0.84f), TextAlignment.BottomLeft);

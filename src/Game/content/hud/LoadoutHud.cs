@@ -42,6 +42,7 @@ public static class LoadoutHud
         var holder = Rect("Gun Picture Holder", row.transform, Centre, Vector2.Zero, new Vector2(256f, 128f));
         holder.transform.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
         loadout.gunSelectionBtnImg = Picture("Gun Selection Picture", holder.transform, "gun.pistol", Centre, Vector2.Zero, new Vector2(256f, 128f));
+        loadout.ammoGunImg = hud.weaponAmmoGunIcon;
 
         var panel = Panel("Weapon Availability Panel", hud.playerUI.transform, Bottom, new Vector2(0f, 270f), new Vector2(520f, 90f));
         Label("Weapon Availability Text", panel.transform, PanelText, 40, Vector2.Zero, new Vector2(500f, 70f), Gold);

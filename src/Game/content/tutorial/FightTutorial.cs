@@ -31,7 +31,7 @@ public static class FightTutorial
     public const string CoverHintName = "Cover Tutorial Hint";
     public const string AimHintName = "Aim Tutorial Hint";
     public const string JoystickHint = "Drag here to move";
-    public const string CoverHint = "Follow the arrow and take cover behind the counter";
+    public const string CoverHint = "Follow the arrow to cover behind the counter";
     public const string AimHint = "Turn the camera onto the enemy: your gun fires by itself";
     public const int SortingOrder = 15;
     const int PathDiscs = 5;
@@ -74,7 +74,7 @@ public static class FightTutorial
         var canvas = new GameObject(CanvasName).AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         tutorial.tutorialCanvasGO = canvas.gameObject;
-        tutorial.coverTutorialTxt = HintBox(CoverHintName, canvas.transform, new Vector2(0f, 330f), CoverHint, 1100f).gameObject;
+        tutorial.coverTutorialTxt = HintBox(CoverHintName, canvas.transform, new Vector2(0f, 330f), CoverHint, 900f).gameObject;
         tutorial.tutorialAimPad = HintBox(AimHintName, canvas.transform, new Vector2(480f, -120f), AimHint, 760f).gameObject;
         canvas.gameObject.SetActive(false);
 

@@ -22,9 +22,9 @@ public static class SpotlightTemplate
     public const string MaskMaterialName = "UI/Spotlight Mask";
     public const float DimAlpha = 0.72f;
     const float DimReach = 12000f;
-    const float HandSize = 150f;
+    const float HandSize = 120f;
     /// <summary>The hand's place from the target's centre: its fingertip on the control, so it stays on screen for controls at an edge.</summary>
-    public static readonly Vector2 HandAt = new(60f, -40f);
+    public static readonly Vector2 HandAt = new(60f, -15f);
 
     public static readonly Template Template = new(RootName, Build);
 
@@ -52,7 +52,7 @@ public static class SpotlightTemplate
         Anchor("Hint Anchor Left", root.transform, new Vector2(0f, 0.5f), new Vector2(-320f, 0f));
         Anchor("Hint Anchor Right", root.transform, new Vector2(1f, 0.5f), new Vector2(320f, 0f));
         Anchor("Hint Anchor Below", root.transform, new Vector2(0.5f, 0f), new Vector2(0f, -260f));
-        Anchor("Hint Anchor", root.transform, new Vector2(0.5f, 1f), new Vector2(420f, 90f));
+        Anchor("Hint Anchor", root.transform, new Vector2(0.5f, 1f), new Vector2(110f, 90f));
         return root.gameObject;
     }
 
