@@ -7,6 +7,7 @@ using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Ads;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Session;
@@ -31,6 +32,7 @@ public sealed class GameLoop : IDisposable
     public static GameLoop Boot(GameLoopOptions options)
     {
         ClassState.BeginRun(options.LogSink, Assemblies);
+        SoundPreparation.Begin();
         return new GameLoop(CreateWorld(options));
     }
 
