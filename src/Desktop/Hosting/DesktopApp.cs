@@ -42,6 +42,7 @@ public static class DesktopApp
             AfterReset = SpriteAtlas.RegisterSizes,
             Network = device.Network,
             AdsProfile = options.Ads,
+            FreshProcess = true,
         });
     }
 
@@ -78,6 +79,7 @@ public static class DesktopApp
                     ScreenSize = (start.Width, start.Height),
                     Network = start.Network ?? NetworkReachability.ReachableViaLocalAreaNetwork,
                     AdsProfile = start.AdsProfile,
+                    FreshProcess = true,
                 });
         }
         finally
@@ -89,7 +91,7 @@ public static class DesktopApp
 
     static int Start(DesktopOptions options, Action<string>? log, string dataFolder, DeviceSimulation device, RunTape tape, GameLoopOptions loopOptions)
     {
-        using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose);
+        using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose, log);
         loopOptions = loopOptions with { AudioBackend = sound?.Mixer };
         if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames, tape);
 
