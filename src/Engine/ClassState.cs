@@ -12,6 +12,8 @@ namespace TowerSweep.Engine;
 public static class ClassState
 {
     static readonly Dictionary<Assembly, List<(FieldInfo[] fields, Action? rerun)>> plans = new();
+    // Read-only, so a reset leaves it: whether any run has begun in this process.
+    static readonly StrongBox<bool> runBegun = new();
 
     /// <summary>
     /// Begins a run like a fresh process: the running world retires, the class-wide state of the engine and
@@ -19,8 +21,26 @@ public static class ClassState
     /// </summary>
     public static void BeginRun(Action<string>? logSink, params Assembly[] assemblies)
     {
+        runBegun.Value = true;
         World.Current?.Retire();
         Reset([typeof(World).Assembly, .. assemblies.Where(a => a != typeof(World).Assembly)]);
+        Debug.Sink = logSink;
+    }
+
+    /// <summary>
+    /// Begins the first run of a process in which nothing of the engine or the layers above it has run but
+    /// the reading of the command line: every class-wide field still holds its start value, so nothing is
+    /// reset (on a cold start that is tens of milliseconds of reflection and type set-up saved). Any later
+    /// run is begun as <see cref="BeginRun"/> begins it.
+    /// </summary>
+    public static void BeginFirstRun(Action<string>? logSink, params Assembly[] assemblies)
+    {
+        if (runBegun.Value)
+        {
+            BeginRun(logSink, assemblies);
+            return;
+        }
+        runBegun.Value = true;
         Debug.Sink = logSink;
     }
 

@@ -4,11 +4,12 @@ namespace TowerSweep.Engine;
 /// The loaded scenes and the loads against the build list. A load prepares an empty scene, runs the
 /// scene's build steps into it (all at once, or a few a frame when asynchronous: a count, not a time budget,
 /// so the frame a load ends on does not hang on the machine's speed and replays stay in step), then
-/// activates it: the old scene goes, the new one wakes, and <see cref="SceneManager.sceneLoaded"/> is raised.
+/// activates it, asynchronously on a frame after the last step: the old scene goes, the new one wakes, and
+/// <see cref="SceneManager.sceneLoaded"/> is raised.
 /// </summary>
 internal sealed class SceneLoader
 {
-    const int AsyncStepsPerFrame = 4;
+    const int AsyncStepsPerFrame = 3;
 
     readonly World world;
     readonly List<AsyncOperation> loads = new();
@@ -83,9 +84,15 @@ internal sealed class SceneLoader
         }
         if (loads.Count == 0) return;
         var op = loads[0];
-        for (int i = 0; i < AsyncStepsPerFrame && op.stepsDone < op.steps.Count; i++) RunStep(op);
-        op.progress = op.steps.Count == 0 ? 0.9f : 0.9f * op.stepsDone / op.steps.Count;
-        if (op.stepsDone < op.steps.Count || !op.allowSceneActivation) return;
+        if (op.stepsDone < op.steps.Count)
+        {
+            // Waking the whole scene costs as much as a frame's steps, so activation gets a frame of its own.
+            for (int i = 0; i < AsyncStepsPerFrame && op.stepsDone < op.steps.Count; i++) RunStep(op);
+            op.progress = 0.9f * op.stepsDone / op.steps.Count;
+            return;
+        }
+        op.progress = 0.9f;
+        if (!op.allowSceneActivation) return;
         loads.RemoveAt(0);
         Activate(op);
         op.Complete();

@@ -1,14 +1,14 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using TowerSweep.Engine;
 
 namespace TowerSweep.Desktop.Audio;
 
 /// <summary>
 /// raylib's sound device playing one stream: the <see cref="Mixer"/>'s, which the device pulls on its
-/// own thread. Without a sound device (a build machine) the mixer still takes every voice and nothing is
-/// heard, after one line in the log saying so.
+/// own thread. The device opens on a worker while the game boots and its window opens; the mixer takes
+/// voices from the start and is heard once the device pulls. Without a sound device (a build machine) the
+/// mixer still takes every voice and nothing is heard, after one line in the log saying so.
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
@@ -20,35 +20,39 @@ internal sealed unsafe class AudioOutput : IDisposable
     // The device's thread finds the mixer here; one sound device per process.
     static Mixer? heard;
 
-    readonly bool ready;
-    readonly AudioStream stream;
+    readonly Task<AudioStream?> opening;
 
-    AudioOutput(Mixer mixer, bool ready, AudioStream stream)
+    AudioOutput(Mixer mixer, Task<AudioStream?> opening)
     {
         Mixer = mixer;
-        this.ready = ready;
-        this.stream = stream;
+        this.opening = opening;
     }
 
     public Mixer Mixer { get; }
 
     /// <param name="verbose">Whether the sound system's own complaints may reach standard error.</param>
-    public static AudioOutput Open(bool verbose)
+    /// <param name="log">Where the worker says there is no device: the run's log as it stands now, since a boot resets the class-wide one meanwhile.</param>
+    public static AudioOutput Open(bool verbose, Action<string>? log)
+    {
+        var mixer = new Mixer();
+        return new AudioOutput(mixer, Task.Run(() => OpenDevice(mixer, verbose, log)));
+    }
+
+    static AudioStream? OpenDevice(Mixer mixer, bool verbose, Action<string>? log)
     {
         if (!verbose) AlsaQuiet.Apply();
-        var mixer = new Mixer();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
-            Debug.LogWarning(NoDeviceMessage);
-            return new AudioOutput(mixer, false, default);
+            log?.Invoke("warning: " + NoDeviceMessage);
+            return null;
         }
         var stream = Raylib.LoadAudioStream(Mixer.SampleRate, 32, 2);
         heard = mixer;
         Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.SetAudioStreamVolume(stream, CentrePanMakeUp);
         Raylib.PlayAudioStream(stream);
-        return new AudioOutput(mixer, true, stream);
+        return stream;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -61,7 +65,7 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public void Dispose()
     {
-        if (!ready) return;
+        if (opening.GetAwaiter().GetResult() is not { } stream) return;
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();

@@ -43,6 +43,7 @@ public static class DesktopApp
             AfterReset = SpriteAtlas.RegisterSizes,
             Network = device.Network,
             AdsProfile = options.Ads,
+            FreshProcess = true,
         });
     }
 
@@ -79,6 +80,7 @@ public static class DesktopApp
                     ScreenSize = (start.Width, start.Height),
                     Network = start.Network ?? NetworkReachability.ReachableViaLocalAreaNetwork,
                     AdsProfile = start.AdsProfile,
+                    FreshProcess = true,
                 });
         }
         finally
@@ -90,7 +92,7 @@ public static class DesktopApp
 
     static int Start(DesktopOptions options, Action<string>? log, string dataFolder, DeviceSimulation device, RunTape tape, GameLoopOptions loopOptions)
     {
-        using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose);
+        using var sound = options.Headless ? null : AudioOutput.Open(options.Verbose, log);
         loopOptions = loopOptions with { AudioBackend = sound?.Mixer };
         if (options.Headless) return HeadlessRun.Run(loopOptions, device, options.Frames, tape, options.Autoplay);
 

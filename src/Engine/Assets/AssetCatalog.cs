@@ -11,6 +11,7 @@ public sealed class AssetCatalog
     readonly Dictionary<string, object> addressed = new(StringComparer.Ordinal);
     readonly Dictionary<string, object> resources = new(StringComparer.Ordinal);
     readonly Dictionary<string, JsonAsset> unparsed = new(StringComparer.Ordinal);
+    Task<List<ReadFile>>? reading;
     readonly List<(string prefix, Type type)> recordTypes = new();
     readonly List<AssetHandle> pending = new();
     readonly Dictionary<GameObject, AssetHandle<GameObject>> instances = new(ReferenceEqualityComparer.Instance);
@@ -42,19 +43,25 @@ public sealed class AssetCatalog
     public void AddResource(string path, object resource)
     {
         ArgumentNullException.ThrowIfNull(resource);
+        FinishReading();
         unparsed.Remove(path);
         resources[path] = resource;
     }
 
     public bool HasAddress(string address) => addressed.ContainsKey(address);
 
-    public bool HasResource(string path) => resources.ContainsKey(path) || unparsed.ContainsKey(path);
+    public bool HasResource(string path)
+    {
+        FinishReading();
+        return resources.ContainsKey(path) || unparsed.ContainsKey(path);
+    }
 
     public void RegisterRecordType<T>(string pathPrefix) where T : class => RegisterRecordType(pathPrefix, typeof(T));
 
     /// <summary>JSON files whose path starts with the prefix hold records of the type (the longest prefix wins).</summary>
     public void RegisterRecordType(string pathPrefix, Type type)
     {
+        FinishReading();
         recordTypes.RemoveAll(r => r.prefix == pathPrefix);
         recordTypes.Add((pathPrefix, type));
         foreach (var file in unparsed.Values.ToArray())
@@ -67,12 +74,25 @@ public sealed class AssetCatalog
     /// </summary>
     public int LoadJsonFolder(string folder)
     {
+        int count = StartReadingJsonFolder(folder);
+        FinishReading();
+        return count;
+    }
+
+    /// <summary>
+    /// <see cref="LoadJsonFolder"/> with the parsing left to workers, side by side (each type's first file
+    /// waits long for its reader to be worked out), while the caller goes on; the first use of the
+    /// resources, or <see cref="FinishReading"/>, files them and reports damaged ones.
+    /// </summary>
+    public int StartReadingJsonFolder(string folder)
+    {
+        FinishReading();
         if (!Directory.Exists(folder))
         {
             Debug.LogError($"assets folder '{folder}' does not exist");
             return 0;
         }
-        int count = 0;
+        var files = new List<ReadFile>();
         foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             var relative = Path.GetRelativePath(folder, file).Replace('\\', '/');
@@ -84,18 +104,46 @@ public sealed class AssetCatalog
                 Debug.LogError($"{relative}: cannot be read ({e.Message}); skipped");
                 continue;
             }
-            count++;
-            var asset = new JsonAsset(path, relative, text);
-            resources.Remove(path);
-            unparsed[path] = asset;
-            if (RecordTypeFor(path) is { } type) Parse(asset, type);
+            files.Add(new ReadFile(new JsonAsset(path, relative, text), RecordTypeFor(path)));
         }
-        return count;
+        reading = Task.Run(() =>
+        {
+            Parallel.ForEach(files, f =>
+            {
+                if (f.type is { } type) f.ok = Json.TryDeserialize(f.asset.Text, type, f.asset.File, out f.record, out f.error);
+            });
+            return files;
+        });
+        return files.Count;
+    }
+
+    /// <summary>Waits for the files of the last folder read and files them, in the folder's order.</summary>
+    public void FinishReading()
+    {
+        if (reading is null) return;
+        var files = reading.GetAwaiter().GetResult();
+        reading = null;
+        foreach (var f in files)
+        {
+            resources.Remove(f.asset.Path);
+            if (f.type is null) unparsed[f.asset.Path] = f.asset;
+            else Keep(f.asset, f.ok, f.record, f.error ?? "");
+        }
+    }
+
+    sealed class ReadFile(JsonAsset asset, Type? type)
+    {
+        public readonly JsonAsset asset = asset;
+        public readonly Type? type = type;
+        public bool ok;
+        public object? record;
+        public string? error;
     }
 
     /// <summary>The resource at the path if it is a T; otherwise null and a log line naming the path.</summary>
     public T? Load<T>(string path) where T : class
     {
+        FinishReading();
         if (unparsed.TryGetValue(path, out var file)) Parse(file, RecordTypeFor(path) ?? typeof(T));
         if (resources.TryGetValue(path, out var found))
         {
@@ -223,8 +271,14 @@ public sealed class AssetCatalog
 
     void Parse(JsonAsset file, Type type)
     {
+        bool ok = Json.TryDeserialize(file.Text, type, file.File, out var record, out var error);
+        Keep(file, ok, record, error);
+    }
+
+    void Keep(JsonAsset file, bool ok, object? record, string error)
+    {
         unparsed.Remove(file.Path);
-        if (Json.TryDeserialize(file.Text, type, file.File, out var record, out var error)) resources[file.Path] = record!;
+        if (ok) resources[file.Path] = record!;
         else Debug.LogError($"{error}; skipped");
     }
 }

@@ -14,6 +14,15 @@ public static class Json
     public static readonly JsonSerializerOptions Options = Create(indented: false);
     static readonly JsonSerializerOptions indentedOptions = Create(indented: true);
 
+    /// <summary>
+    /// Works out how to read each of the types on a worker: the first file of a type otherwise waits tens of
+    /// milliseconds for it. What is worked out stays with <see cref="Options"/> for the process.
+    /// </summary>
+    public static Task Prepare(IEnumerable<Type> types) => Task.Run(() =>
+    {
+        foreach (var type in types) Options.GetTypeInfo(type);
+    });
+
     public static string Serialize<T>(T value, bool indented = false) =>
         JsonSerializer.Serialize(value, indented ? indentedOptions : Options);
 

@@ -18,17 +18,23 @@ public static class SessionContent
     /// <summary>Path prefix of the floors' spawn layouts (<see cref="SpawnsPath"/>).</summary>
     public const string SpawnsPrefix = "WaveSpawns/";
 
+    /// <summary>The configuration records under the assets folder, by path prefix.</summary>
+    public static readonly (string prefix, Type type)[] RecordTypes =
+    [
+        (WavesPrefix, typeof(WaveGenerator)),
+        (AreaWavesPrefix, typeof(AreaWaves)),
+        (SpawnsPrefix, typeof(WaveSpawnLayout)),
+        (WaveEntryCheck.SkillTablePrefix, typeof(NPCSkillScoreType)),
+        (DifficultyTable.Folder, typeof(DifficultyTable)),
+    ];
+
     /// <summary>The kit's characters, guns and behaviours with the game's extensions, the floors' own, the catalogue's guns and the pickups.</summary>
     public static void Register(AssetCatalog catalog)
     {
         var parts = new GameCharacterParts();
         KitTemplates.RegisterAll(catalog, parts);
         EnemyTemplates.Register(catalog, parts);
-        catalog.RegisterRecordType<WaveGenerator>(WavesPrefix);
-        catalog.RegisterRecordType<AreaWaves>(AreaWavesPrefix);
-        catalog.RegisterRecordType<WaveSpawnLayout>(SpawnsPrefix);
-        catalog.RegisterRecordType<NPCSkillScoreType>(WaveEntryCheck.SkillTablePrefix);
-        catalog.RegisterRecordType<DifficultyTable>(DifficultyTable.Folder);
+        foreach (var (prefix, type) in RecordTypes) catalog.RegisterRecordType(prefix, type);
         catalog.Register(HostageTemplate.YellowTemplate);
         catalog.Register(HostageTemplate.AmberTemplate);
         catalog.Register(RescueZoneTemplate.Template);

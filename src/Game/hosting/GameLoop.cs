@@ -7,6 +7,7 @@ using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Prefs;
 using TowerSweep.Game.Ads;
 using TowerSweep.Game.Content;
+using TowerSweep.Game.Content.Audio;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Map;
 using TowerSweep.Game.Session;
@@ -30,7 +31,10 @@ public sealed class GameLoop : IDisposable
 
     public static GameLoop Boot(GameLoopOptions options)
     {
-        ClassState.BeginRun(options.LogSink, Assemblies);
+        if (options.FreshProcess) ClassState.BeginFirstRun(options.LogSink, Assemblies);
+        else ClassState.BeginRun(options.LogSink, Assemblies);
+        SoundPreparation.Begin();
+        Json.Prepare([.. SessionContent.RecordTypes.Select(r => r.type), typeof(AdsConfiguration)]);
         return new GameLoop(CreateWorld(options));
     }
 
@@ -49,7 +53,7 @@ public sealed class GameLoop : IDisposable
         var catalog = AssetCatalog.Of(world);
         SessionContent.Register(catalog);
         var assets = options.AssetsFolder ?? AssetCatalog.DefaultFolder;
-        if (options.AssetsFolder is not null || Directory.Exists(assets)) catalog.LoadJsonFolder(assets);
+        if (options.AssetsFolder is not null || Directory.Exists(assets)) catalog.StartReadingJsonFolder(assets);
         if (options.AdsProfile is not null)
         {
             var ads = AdsConfiguration.Load(assets, options.DataFolder ?? options.PersistentDataFolder);
@@ -63,6 +67,8 @@ public sealed class GameLoop : IDisposable
         if (options.StartSceneIsPickedFloor && GameManager.floorStartedDirectly)
             start = FloorShortcut.Play(BuildIndex.FloorNumber(start));
         world.LoadNow(start);
+        // The records were parsed while the first scene was built; a damaged file is reported as the run begins.
+        catalog.FinishReading();
         return world;
     }
 

@@ -19,6 +19,11 @@ public sealed record GameLoopOptions
     /// <summary>Pins the device's local clock; null uses the system clock.</summary>
     public DateTime? StartTime { get; init; }
     public Action<string>? LogSink { get; init; }
+    /// <summary>
+    /// The program's own start: nothing of the game has run in this process but the reading of its command
+    /// line, so class-wide state is fresh already and the first boot skips the reset.
+    /// </summary>
+    public bool FreshProcess { get; init; }
     public ExceptionPolicy ExceptionPolicy { get; init; } = ExceptionPolicy.Log;
     /// <summary>Where the game's sound goes; null records it (nothing is heard).</summary>
     public IAudioBackend? AudioBackend { get; init; }

@@ -54,4 +54,17 @@ public class NameTableTests : EngineFixture
         Assert.Equal(Layers.IgnoreRaycast, Layers.NameToLayer("Ignore Raycast"));
         Assert.Equal(new[] { Tags.Untagged, Tags.MainCamera }, Tags.All);
     }
+
+    [Fact]
+    public void A_first_run_claimed_once_a_run_has_begun_still_forgets_every_registered_name()
+    {
+        Tags.Register("Hostage");
+        var lines = new List<string>();
+
+        ClassState.BeginFirstRun(lines.Add, typeof(World).Assembly);
+        Debug.Log("begun");
+
+        Assert.False(Tags.IsRegistered("Hostage"));
+        Assert.Equal(new[] { "begun" }, lines);
+    }
 }

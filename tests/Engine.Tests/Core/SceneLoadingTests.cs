@@ -5,6 +5,7 @@ namespace TowerSweep.Engine.Tests.Core;
 public class SceneLoadingTests : EngineFixture
 {
     static readonly List<string> calls = new();
+    static int stepsRun;
 
     sealed class Rooms(string name, int rooms) : SceneDefinition
     {
@@ -20,6 +21,7 @@ public class SceneLoadingTests : EngineFixture
                     var r = new GameObject($"{name} room {n}").AddComponent<Recorder>();
                     r.calls = calls;
                     r.label = $"{name}{n}";
+                    stepsRun++;
                     System.Threading.Thread.Sleep(3);
                 });
             }
@@ -30,6 +32,7 @@ public class SceneLoadingTests : EngineFixture
     {
         calls.Clear();
         world.LoadNow(0);
+        stepsRun = 0;
     }
 
     [Fact]
@@ -79,6 +82,22 @@ public class SceneLoadingTests : EngineFixture
         Assert.Equal(new[] { 1 }, loaded);
         Assert.False(keeper == null);
         Assert.Same(keeper, world.Find("loader"));
+        Assert.Equal("floor0.Awake", calls.First(c => c.StartsWith("floor")));
+    }
+
+    [Fact]
+    public void Allowed_asynchronous_load_builds_a_fixed_few_steps_a_frame_and_wakes_the_scene_on_a_frame_of_its_own()
+    {
+        var op = SceneManager.LoadSceneAsync(1);
+        var builtByFrame = new List<int>();
+        while (!op.isDone && builtByFrame.Count < 20)
+        {
+            Step();
+            builtByFrame.Add(stepsRun);
+        }
+
+        Assert.Equal(new[] { 3, 6, 9, 12, 12 }, builtByFrame);
+        Assert.Equal(1, world.ActiveScene.buildIndex);
         Assert.Equal("floor0.Awake", calls.First(c => c.StartsWith("floor")));
     }
 

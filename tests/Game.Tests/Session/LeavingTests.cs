@@ -66,7 +66,7 @@ public class LeavingTests
         Assert.True(floor.RunUntilLeft(scene));
 
         Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
-        Assert.InRange(Time.realtimeSinceStartup - tapped, 1.55f, 1.62f);
+        Assert.InRange(Time.realtimeSinceStartup - tapped, 1.55f, 1.64f);
         Assert.Equal(1f, Time.timeScale);
     }
 

@@ -28,6 +28,7 @@ sealed class SessionAssembly(SessionPlan plan, int playerMaxHealth, string[] wav
         Characters();
         Managers();
         Display();
+        PlayerDisplay();
         Cutscene();
     }
 

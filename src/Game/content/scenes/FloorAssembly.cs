@@ -110,6 +110,12 @@ internal class FloorAssembly(OfficeFloorScene plan)
     public void Display()
     {
         Hud = HudBuilder.Build();
+    }
+
+    /// <summary>The player's own pieces: the loadout's display, the pickups and the touch controls nested in the display.</summary>
+    public void PlayerDisplay()
+    {
+        if (Hud is null) return;
         LoadoutHud.Place(Hud, Player);
         PickupPlacements.Place(plan, Player);
         if (Player is null || Rig is null || Game is null) return;

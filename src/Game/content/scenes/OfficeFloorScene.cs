@@ -66,6 +66,7 @@ public abstract class OfficeFloorScene : SceneDefinition
         steps.Add(floor.Characters);
         steps.Add(floor.Managers);
         steps.Add(floor.Display);
+        steps.Add(floor.PlayerDisplay);
         steps.Add(floor.Cutscene);
         steps.Add(floor.Tutorial);
     }
