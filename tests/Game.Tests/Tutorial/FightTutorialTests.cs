@@ -1,3 +1,4 @@
+using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Hud;
@@ -34,6 +35,7 @@ public class FightTutorialTests
         Assert.True(floor.Shows(FightTutorial.CoverHintName));
         Assert.True(floor.Shows(FightTutorial.PathName));
         Assert.True(floor.Shows("Cover Green Zone"));
+        Assert.True(Vector3.Distance(tutorial.coverColPos!.Position, floor.host.Find("Cover Green Zone")!.transform.Position) < 0.01f);
         Assert.Equal([true, false], tutorial.arrowClone.Select(a => a!.ActiveSelf));
 
         floor.WalkIntoCover();
