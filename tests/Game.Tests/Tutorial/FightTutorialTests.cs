@@ -162,6 +162,12 @@ public class FightTutorialTests
         Assert.False(floor.Shows(FightTutorial.CanvasName));
         Assert.False(floor.Shows(FightTutorial.JoystickHintName));
         Assert.Equal(0, PrefsManager.GamplayTutorialFirstTime);
+
+        // A late call to start the lesson must not bring its hints back over the outcome.
+        floor.Game.ActivateTutorial();
+        floor.host.Step(2);
+        Assert.False(floor.Tutorial.gameObject.ActiveSelf);
+        Assert.False(floor.Shows(FightTutorial.CanvasName));
     }
 
     [Fact]
