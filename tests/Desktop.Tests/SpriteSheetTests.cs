@@ -59,4 +59,23 @@ public class SpriteSheetTests
         Assert.Equal(new System.Numerics.Vector2(256, 128), size);
         Assert.False(Sprites.TryGetSize(SpriteSheet.Missing, out _));
     }
+
+    [Fact]
+    public void Every_picture_the_advert_card_asks_for_is_painted()
+    {
+        using var data = new TempFolder();
+        using var host = TowerSweep.Game.Hosting.GameHost.Start(new TowerSweep.Game.Hosting.GameHostOptions { AdsProfile = "normal", DataFolder = data.Path });
+        host.Step();
+        var missing = host.World.FindObjects<Image>(includeInactive: true)
+            .Where(i => InAdCard(i.transform) && i.sprite is not null && !Sheet.Regions.ContainsKey(i.sprite))
+            .Select(i => i.name + ": " + i.sprite);
+        Assert.Empty(missing);
+    }
+
+    static bool InAdCard(Transform? t)
+    {
+        for (; t is not null; t = t.parent)
+            if (t.gameObject.Name == "Ad Card") return true;
+        return false;
+    }
 }

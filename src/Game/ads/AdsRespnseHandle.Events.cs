@@ -36,7 +36,18 @@ public partial class AdsRespnseHandle
 
     public void RewardedAdOpenEvent() => isRewardedAdLoaded = false;
 
-    public void RewardedAdFailToShowEvent() => Debug.Log("Rewarded Ad fail to show");
+    /// <summary>
+    /// The advert that was ready is gone, so the next tap must wait for a fresh one; the screen that
+    /// asked gets its buttons back and the player is told, with a retry at hand.
+    /// </summary>
+    public void RewardedAdFailToShowEvent()
+    {
+        Debug.Log("Rewarded Ad fail to show");
+        isRewardedAdLoaded = false;
+        OpenRetryPanel();
+        OfferRetry();
+        onRewardShowFailed?.Invoke();
+    }
 
     public void RewardedAdCloseEvent()
     {

@@ -12,14 +12,19 @@ public partial class AdsRespnseHandle
     {
         SetMessage(LoadingText);
         SetSpinner(true);
+        SetRetryShown(false);
+        OpenRetryPanel();
+        CheckForLoadingRV();
+    }
+
+    void OpenRetryPanel()
+    {
         if (RetryButton() is { } retry)
         {
             retry.onClick.RemoveAllListeners();
             retry.onClick.AddListener(RetryLoadRV);
         }
-        SetRetryShown(false);
         rvRetryPanel?.SetActive(true);
-        CheckForLoadingRV();
     }
 
     public void RetryLoadRV()
@@ -46,12 +51,14 @@ public partial class AdsRespnseHandle
             rvRetryPanel?.SetActive(false);
             adapter?.ShowMaxRewardedAd();
         }
-        else
-        {
-            SetSpinner(false);
-            SetMessage(UnavailableText);
-            SetRetryShown(true);
-        }
+        else OfferRetry();
+    }
+
+    void OfferRetry()
+    {
+        SetSpinner(false);
+        SetMessage(UnavailableText);
+        SetRetryShown(true);
     }
 
     Transform? Dialog() => rvRetryPanel?.transform.childCount > 0 ? rvRetryPanel.transform.GetChild(0) : null;

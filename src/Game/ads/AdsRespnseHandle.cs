@@ -26,6 +26,9 @@ public partial class AdsRespnseHandle : Singleton<AdsRespnseHandle>
     /// <summary>A rewarded advert was both earned and closed; every subscriber grants its reward.</summary>
     public static event Action? onRewardGiven;
 
+    /// <summary>A rewarded advert failed to show; screens take away the overlay they put up for it.</summary>
+    public static event Action? onRewardShowFailed;
+
     public bool isTimeBaseAd;
     public int timeForEventAd;
     public int timeForAd;

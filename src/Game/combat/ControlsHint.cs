@@ -1,5 +1,6 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
 
 namespace TowerSweep.Game.Combat;
@@ -29,7 +30,7 @@ public class ControlsHint : Component
 
     public override void OnEnable()
     {
-        if (!handOverPending || InStreet) return;
+        if (!handOverPending || InStreet || FightTutorialRuns) return;
         handOverPending = false;
         showing = true;
         shownFor = 0f;
@@ -40,6 +41,12 @@ public class ControlsHint : Component
     public override void Update()
     {
         if (!showing) return;
+        if (FightTutorialRuns)
+        {
+            showing = false;
+            gameObject.SetActive(false);
+            return;
+        }
         if (GameManager.Instance is { isPaused: true })
         {
             SetAlpha(0f);
@@ -51,6 +58,9 @@ public class ControlsHint : Component
         showing = false;
         gameObject.SetActive(false);
     }
+
+    // Its spotlight would dim the hint under it; F1 still shows the controls.
+    static bool FightTutorialRuns => PrefsManager.GamplayTutorialFirstTime == 0 && GameManager.Instance?.tutorialManagerGO is { ActiveSelf: true };
 
     static bool InStreet => GameManager.Instance is { buildingExterior: { } street } && street.ActiveSelf;
 

@@ -67,11 +67,18 @@ public class MapAreaLevel : Component
         if (!PanelActive) RemoveSelectButtonOutline();
         SetIconFlags(areaIconAnimator, active: true);
         AdsRespnseHandle.onRewardGiven += GetEnergyRVReward;
+        AdsRespnseHandle.onRewardShowFailed += DismissOverlay;
     }
 
-    public override void OnDisable() => AdsRespnseHandle.onRewardGiven -= GetEnergyRVReward;
+    public override void OnDisable() => Unsubscribe();
 
-    public override void OnDestroy() => AdsRespnseHandle.onRewardGiven -= GetEnergyRVReward;
+    public override void OnDestroy() => Unsubscribe();
+
+    void Unsubscribe()
+    {
+        AdsRespnseHandle.onRewardGiven -= GetEnergyRVReward;
+        AdsRespnseHandle.onRewardShowFailed -= DismissOverlay;
+    }
 
     /// <summary>
     /// Credits what the last floor earned, area by area in map order, then reopens the panel of the area

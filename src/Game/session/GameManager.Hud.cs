@@ -117,6 +117,7 @@ public partial class GameManager
     /// <summary>Shows the gameplay tutorial to a player who has not finished it; a cutscene calls it.</summary>
     public void ActivateTutorial()
     {
-        if (PrefsManager.GamplayTutorialFirstTime == 0) tutorialManagerGO?.SetActive(true);
+        // Once the floor has ended, the lesson's hints would sit over the outcome screen.
+        if (PrefsManager.GamplayTutorialFirstTime == 0 && !FloorEnd.IsOver) tutorialManagerGO?.SetActive(true);
     }
 }

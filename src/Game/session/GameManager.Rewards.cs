@@ -27,6 +27,8 @@ public partial class GameManager
         overlayBG?.SetActive(ads is not null && ads.isRewardedAdLoaded);
     }
 
+    void GiveScreenBack() => overlayBG?.SetActive(false);
+
     /// <summary>
     /// The energy advert of the not-enough-energy panel. Without an advert ready the panel goes, and so
     /// does the overlay the restart left up, or nothing on the screen could be pressed any more.

@@ -129,6 +129,7 @@ public partial class GameManager : Singleton<GameManager>
         skipLevelRVBtn?.onClick.AddListener(OnClickSkipLevelRVBtn);
         addEnergyBtn?.onClick.AddListener(OnClickGetEnergyOnRV);
         AdsRespnseHandle.onRewardGiven += GetEnergyRVReward;
+        AdsRespnseHandle.onRewardShowFailed += GiveScreenBack;
         if (totalCashEarnedTxt is not null) EconomyManager.Instance?.UpdateTotalCashView(totalCashEarnedTxt);
     }
 
@@ -158,6 +159,7 @@ public partial class GameManager : Singleton<GameManager>
         AdsRespnseHandle.onRewardGiven -= Get2XRVReward;
         AdsRespnseHandle.onRewardGiven -= SkipLevelRV;
         AdsRespnseHandle.onRewardGiven -= GetEnergyRVReward;
+        AdsRespnseHandle.onRewardShowFailed -= GiveScreenBack;
         OnEnterInBuilding -= FadeOnEnterInBuilding;
     }
 

@@ -78,7 +78,8 @@ public partial class TutorialManager
     {
         DestroySpotlight();
         coverTutorialTxt?.SetActive(true);
-        if (coverColPos is not null && greenZonePrefab is not null) greenZoneMarker = greenZonePrefab.Instantiate(coverColPos, worldPositionStays: true);
+        // The pad is built about its own origin, so it stands on the cover spot it is placed under.
+        if (coverColPos is not null && greenZonePrefab is not null) greenZoneMarker = greenZonePrefab.Instantiate(coverColPos);
         Arrow(0)?.SetActive(true);
         pathToCover?.SetActive(true);
         if (joystickUsed is not null) OnPlayerMovedTutorial -= joystickUsed;

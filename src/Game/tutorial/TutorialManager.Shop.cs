@@ -53,7 +53,8 @@ public partial class TutorialManager
             return;
         }
         var fader = Spotlight(picture);
-        if (fader?.handTransform is { } hand) fader.SetPositionAnchor(hand.anchoredPosition.X, -240f);
+        // Lowered by half the picture: the fingertip rests on the picture's foot, still inside this entry.
+        if (fader?.handTransform is { } hand) fader.SetPositionAnchor(hand.anchoredPosition.X, hand.anchoredPosition.Y - picture.rectTransform.rect.height / 2f);
         ShowHint(tapOnWeaponTutTxtGO);
         if (fader != null && fader.transform.childCount > HintAnchorChild && tapOnWeaponTutRect != null
             && fader.transform.GetChild(HintAnchorChild).gameObject.GetComponent<RectTransform>() is { } anchor)

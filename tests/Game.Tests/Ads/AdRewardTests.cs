@@ -59,4 +59,24 @@ public class AdRewardTests
         Assert.True(floor.RunUntilLeft(scene));
         Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
     }
+
+    [Theory]
+    [InlineData(true, "Claim 2X Button")]
+    [InlineData(false, "Skip Level Button")]
+    public void An_advert_that_fails_to_show_gives_the_outcome_buttons_back_with_a_notice(bool won, string button)
+    {
+        using var floor = Ended(won, energy: 5);
+        floor.host.Ads.Profile.rewarded.showFailureRate = 1;
+
+        floor.host.Tap(button);
+        floor.host.Step();
+
+        Assert.Null(floor.host.Find("Overlay"));
+        Assert.Equal(Game.Ads.AdsRespnseHandle.UnavailableText, floor.host.World.FindObjects<Engine.UI.Text>().First(t => t.name == "Message").text);
+        floor.host.Tap("Close Retry Button");
+        // The failed advert is spent: a second tap waits for a fresh one instead of covering the screen again.
+        floor.host.Tap(button);
+        Assert.Null(floor.host.Find("Overlay"));
+        Assert.Equal(Game.Ads.AdsRespnseHandle.LoadingText, floor.host.World.FindObjects<Engine.UI.Text>().First(t => t.name == "Message").text);
+    }
 }

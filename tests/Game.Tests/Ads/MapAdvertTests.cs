@@ -32,4 +32,24 @@ public class MapAdvertTests
         Assert.Equal(energyAfter, PrefsManager.TotalEnergyToPlay);
         Assert.Null(host.Find("Map Overlay BG"));
     }
+
+    [Fact]
+    public void A_map_energy_advert_that_fails_to_show_leaves_the_map_usable()
+    {
+        using var data = new TempFolder();
+        using var host = Menu.Open(() =>
+        {
+            PrefsManager.TotalEnergyToPlay = 0;
+            EnergyManager.StampNow();
+        }, options: new GameHostOptions { AdsProfile = "normal", DataFolder = data.Path });
+        host.Run(3);
+        host.Ads.Profile.rewarded.showFailureRate = 1;
+
+        host.Tap("Energy Reward Button");
+        host.Step();
+
+        Assert.Null(host.Find("Map Overlay BG"));
+        Assert.NotNull(host.Find("RV Retry Panel"));
+        Assert.Equal(0, PrefsManager.TotalEnergyToPlay);
+    }
 }

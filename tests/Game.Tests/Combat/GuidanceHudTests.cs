@@ -57,11 +57,14 @@ public class GuidanceHudTests
     }
 
     [Theory]
-    [InlineData(3, false, true)]
-    [InlineData(2, true, false)]
-    public void Once_the_player_takes_over_inside_the_controls_hint_shows_for_a_few_seconds_then_fades_out(int index, bool street, bool hinted)
+    [InlineData(3, false, true, true)]
+    [InlineData(2, true, true, false)]
+    [InlineData(2, false, true, true)]
+    // The fight tutorial is the guide while it runs.
+    [InlineData(2, false, false, false)]
+    public void Once_the_player_takes_over_inside_the_controls_hint_shows_for_a_few_seconds_then_fades_out(int index, bool street, bool tutorialDone, bool hinted)
     {
-        using var host = Floors.Start(index, outside: street);
+        using var host = Floors.Start(index, outside: street, tutorialDone: tutorialDone);
         host.Step(10);
         Assert.Null(host.Find("Controls Hint"));
 

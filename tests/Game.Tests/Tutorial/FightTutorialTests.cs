@@ -1,3 +1,4 @@
+using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Hud;
@@ -34,6 +35,7 @@ public class FightTutorialTests
         Assert.True(floor.Shows(FightTutorial.CoverHintName));
         Assert.True(floor.Shows(FightTutorial.PathName));
         Assert.True(floor.Shows("Cover Green Zone"));
+        Assert.True(Vector3.Distance(tutorial.coverColPos!.Position, floor.host.Find("Cover Green Zone")!.transform.Position) < 0.01f);
         Assert.Equal([true, false], tutorial.arrowClone.Select(a => a!.ActiveSelf));
 
         floor.WalkIntoCover();
@@ -160,6 +162,12 @@ public class FightTutorialTests
         Assert.False(floor.Shows(FightTutorial.CanvasName));
         Assert.False(floor.Shows(FightTutorial.JoystickHintName));
         Assert.Equal(0, PrefsManager.GamplayTutorialFirstTime);
+
+        // A late call to start the lesson must not bring its hints back over the outcome.
+        floor.Game.ActivateTutorial();
+        floor.host.Step(2);
+        Assert.False(floor.Tutorial.gameObject.ActiveSelf);
+        Assert.False(floor.Shows(FightTutorial.CanvasName));
     }
 
     [Fact]

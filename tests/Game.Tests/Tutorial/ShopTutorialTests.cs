@@ -66,7 +66,10 @@ public class ShopTutorialTests
         host.Run(0.1);
         var onPicture = Spotlight(host)!;
         Assert.Equal(TutorialGun.gunImage, onPicture.buttonImage!.sprite);
-        Assert.Equal(-240f, onPicture.handTransform!.anchoredPosition.Y);
+        host.Run(0.1);
+        var entries = host.Ui().clone.Select(c => c.GetComponent<GunsSelectionUIInfo>()!.gunBgButton!.gameObject.GetComponent<RectTransform>()!.CanvasRect).ToList();
+        var handAt = onPicture.handTransform!.CanvasRect.center;
+        Assert.Equal([1], Enumerable.Range(0, entries.Count).Where(i => entries[i].Contains(handAt)));
         Assert.Equal("Tap on " + name + " to select it", ShopHint(host));
 
         TapTheTutorialGun(host);

@@ -16,7 +16,6 @@ public static class AdCardBuilder
     static readonly Color Sky = new(0.2f, 0.32f, 0.52f);
     static readonly Color Tower = new(0.1f, 0.13f, 0.2f);
     static readonly Color Window = new(1f, 0.86f, 0.45f);
-    static readonly Color Steel = new(0.55f, 0.6f, 0.68f);
 
     public static AdCard Build(GameObject root)
     {
@@ -61,13 +60,10 @@ public static class AdCardBuilder
     {
         var promo = Stretch("Shop Gun Promotion", card).transform;
         Picture("Backdrop", promo, "panel", Centre, new Vector2(0f, 40f), new Vector2(1100f, 560f), new Color(0.3f, 0.12f, 0.08f));
-        Picture("Barrel", promo, "white", Centre, new Vector2(120f, 90f), new Vector2(520f, 50f), Steel);
-        Picture("Body", promo, "white", Centre, new Vector2(-120f, 60f), new Vector2(360f, 120f), Tower);
-        Picture("Grip", promo, "white", Centre, new Vector2(-180f, -60f), new Vector2(80f, 170f), Tower);
-        Picture("Magazine", promo, "white", Centre, new Vector2(-40f, -50f), new Vector2(70f, 140f), Steel);
-        Picture("Sight", promo, "crosshair", Centre, new Vector2(330f, 200f), new Vector2(140f), Gold);
+        Picture("Gun", promo, "gun.rifle", Centre, new Vector2(0f, 60f), new Vector2(768f, 384f));
+        Picture("Sight", promo, "crosshair", Centre, new Vector2(380f, 220f), new Vector2(140f), Gold);
         for (int i = 0; i < 4; i++)
-            Picture("Round " + i, promo, "bullet", Centre, new Vector2(-360f + i * 60f, -180f), new Vector2(40f, 90f), Gold);
+            Picture("Round " + i, promo, "bar", Centre, new Vector2(-360f + i * 60f, -180f), new Vector2(30f, 80f), Gold);
         Label("Title", promo, "NEW GUNS IN THE SHOP", 72, new Vector2(0f, 390f), 1400f, Color.white);
         Label("Line", promo, "More damage, faster reloads: spend your cash", 40, new Vector2(0f, -330f), 1400f, Gold);
         return promo.gameObject;
