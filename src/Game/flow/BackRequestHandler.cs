@@ -37,14 +37,14 @@ public class BackRequestHandler : Component
 
     void Pause()
     {
-        if (GameManager.Instance?.pauseBtn?.GetComponent<Button>() is { } pause && Reachable(pause)) pause.onClick.Invoke();
+        if (GameManager.Instance?.pauseBtn?.GetComponent<Button>() is { } pause && ButtonReach.Reachable(pause)) pause.onClick.Invoke();
     }
 
     Button? TopmostBackButton()
     {
         UISystem.For(World.Require()).CollectDrawList(drawn);
         for (int i = drawn.Count - 1; i >= 0; i--)
-            if (UISystem.HandlerOf<Button>(drawn[i].Graphic.gameObject) is { } button && IsBackButton(button) && Reachable(button))
+            if (UISystem.HandlerOf<Button>(drawn[i].Graphic.gameObject) is { } button && IsBackButton(button) && ButtonReach.Reachable(button))
                 return button;
         return null;
     }
@@ -54,18 +54,5 @@ public class BackRequestHandler : Component
         foreach (var word in button.name.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             if (BackWords.Contains(word, StringComparer.OrdinalIgnoreCase)) return true;
         return false;
-    }
-
-    internal static bool Reachable(Button button)
-    {
-        var go = button.gameObject;
-        if (!button.IsInteractable() || CanvasGroup.FirstHiding(go) is not null) return false;
-        if (go.GetComponent<RectTransform>() is not { Canvas.IsActiveAndEnabled: true } rt) return false;
-        var ui = UISystem.For(World.Require());
-        var centre = rt.LocalToCanvas(rt.rect.center);
-        // A button scrolled off the screen is out of a finger's reach, so the pad's focus skips it too.
-        var size = ui.CanvasSize;
-        if (centre.X < 0f || centre.Y < 0f || centre.X > size.X || centre.Y > size.Y) return false;
-        return ReferenceEquals(UISystem.HandlerOf<IPointerClickHandler>(ui.Raycast(centre)?.gameObject), button);
     }
 }

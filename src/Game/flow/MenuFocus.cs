@@ -38,7 +38,7 @@ public static class MenuFocus
     /// <summary>Presses the focused button, when a tap could still reach it.</summary>
     public static void Confirm()
     {
-        if (Focused is { } button && button && BackRequestHandler.Reachable(button)) button.onClick.Invoke();
+        if (Focused is { } button && button && ButtonReach.Reachable(button)) button.onClick.Invoke();
     }
 
     static void Collect(World world)
@@ -46,7 +46,7 @@ public static class MenuFocus
         UISystem.For(world).CollectDrawList(drawn);
         reachable.Clear();
         for (int i = 0; i < drawn.Count; i++)
-            if (UISystem.HandlerOf<Button>(drawn[i].Graphic.gameObject) is { } b && !reachable.Contains(b) && BackRequestHandler.Reachable(b))
+            if (UISystem.HandlerOf<Button>(drawn[i].Graphic.gameObject) is { } b && !reachable.Contains(b) && ButtonReach.Reachable(b))
                 reachable.Add(b);
     }
 

@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
+using TowerSweep.Game.Flow;
 
 namespace TowerSweep.Game.Hosting;
 

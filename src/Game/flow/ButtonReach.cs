@@ -1,32 +1,45 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 
-namespace TowerSweep.Game.Hosting;
+namespace TowerSweep.Game.Flow;
 
 /// <summary>
 /// Whether a finger could press a button by name: shown, on screen, interactable and not covered at its
-/// centre. Tests tap through it and the autoplay looks through it, so both see what a player sees.
+/// centre. Tests tap through it, the autoplay looks through it, and the pad's focus and the back request
+/// press only what it lets through, so all of them see what a player sees.
 /// </summary>
 public static class ButtonReach
 {
+    /// <summary>A tap at the button's centre would press it.</summary>
+    public static bool Reachable(Button button) => Blocker(World.Require(), button, out _) is null;
+
     /// <summary>The button's centre in canvas coordinates, or null with <paramref name="why"/> saying what stands in the way.</summary>
     public static Vector2? Centre(World world, string buttonName, out string why)
     {
         var button = FindButton(world, buttonName, out why);
         if (button is null) return null;
+        if (Blocker(world, button, out var centre) is { } blocker) return Refuse(blocker, out why);
+        return centre;
+    }
+
+    /// <summary>What keeps a finger from pressing the button at its centre, or null when nothing does.</summary>
+    static string? Blocker(World world, Button button, out Vector2 centre)
+    {
+        centre = default;
         var go = button.gameObject;
-        var rt = RectTransform.Of(go);
-        if (rt.Canvas is not { } canvas) return Refuse("is not on a canvas", out why);
-        if (!canvas.IsActiveAndEnabled) return Refuse($"is on canvas '{canvas.name}', which is disabled", out why);
-        if (CanvasGroup.FirstHiding(go) is { } hiding) return Refuse($"is hidden: canvas group on '{hiding.name}' has alpha 0", out why);
+        if (!button.IsActiveAndEnabled) return "is hidden or has its Button component disabled";
+        if (go.GetComponent<RectTransform>() is not { } rt) return "has no place on screen";
+        if (rt.Canvas is not { } canvas) return "is not on a canvas";
+        if (!canvas.IsActiveAndEnabled) return $"is on canvas '{canvas.name}', which is disabled";
+        if (CanvasGroup.FirstHiding(go) is { } hiding) return $"is hidden: canvas group on '{hiding.name}' has alpha 0";
 
         var ui = UISystem.For(world);
-        var centre = rt.LocalToCanvas(rt.rect.center);
+        centre = rt.LocalToCanvas(rt.rect.center);
         var size = ui.CanvasSize;
         if (!(centre.X >= 0 && centre.X <= size.X && centre.Y >= 0 && centre.Y <= size.Y))
-            return Refuse($"is off screen: its centre {centre} lies outside the {size.X} × {size.Y} canvas", out why);
-        if (!button.interactable) return Refuse("is not interactable", out why);
-        if (CanvasGroup.FirstNotInteractable(go) is { } locked) return Refuse($"is not interactable: canvas group on '{locked.name}' is not interactable", out why);
+            return $"is off screen: its centre {centre} lies outside the {size.X} × {size.Y} canvas";
+        if (!button.interactable) return "is not interactable";
+        if (CanvasGroup.FirstNotInteractable(go) is { } locked) return $"is not interactable: canvas group on '{locked.name}' is not interactable";
 
         var hit = ui.Raycast(centre);
         if (hit is null)
@@ -34,12 +47,11 @@ public static class ButtonReach
             string reason = CanvasGroup.FirstNotBlocking(go) is { } open
                 ? $"canvas group on '{open.name}' does not block raycasts"
                 : "it has no enabled raycast target";
-            return Refuse($"takes no taps at its centre {centre}: {reason}", out why);
+            return $"takes no taps at its centre {centre}: {reason}";
         }
         if (!ReferenceEquals(UISystem.HandlerOf<IPointerClickHandler>(hit.gameObject), button))
-            return Refuse($"is covered by '{hit.name}' at its centre {centre}", out why);
-        why = "";
-        return centre;
+            return $"is covered by '{hit.name}' at its centre {centre}";
+        return null;
     }
 
     static Button? FindButton(World world, string buttonName, out string why)
