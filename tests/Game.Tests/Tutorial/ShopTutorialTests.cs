@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
@@ -91,6 +92,46 @@ public class ShopTutorialTests
         Assert.Equal(name, PrefsManager.selectedgun);
         Assert.Null(Spotlight(host));
         Assert.Null(host.Find(MenuTutorial.ShopHintName));
+        Assert.Empty(host.Errors());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Escape_at_any_step_leaves_the_spotlight_on_its_control_and_the_lesson_goes_on(int stepsDone)
+    {
+        using var host = Menu.Open(() => Stored(TutorialGun.gunPrice + 100));
+        var steps = new Action[]
+        {
+            () => { host.Tap("Guns Button"); host.Run(0.2); },
+            () => TapTheTutorialGun(host),
+            () => { host.Tap("Buy Button"); host.Run(0.2); },
+            () => host.Tap("Equip Button"),
+        };
+        var targets = new Func<RectTransform>[]
+        {
+            () => RectTransform.Of(host.Find("Guns Button")!),
+            () => host.Ui().clone[1].GetComponent<GunsSelectionUIInfo>()!.gunImage!.rectTransform,
+            () => RectTransform.Of(host.Find("Buy Button")!),
+            () => RectTransform.Of(host.Find("Equip Button")!),
+        };
+        for (int i = 0; i < stepsDone; i++) steps[i]();
+        host.Run(0.2);
+
+        InputEvents.RequestBack();
+        host.Step();
+        host.Run(0.5);
+
+        for (int i = stepsDone; i < steps.Length; i++)
+        {
+            Spotlights.AssertOn(host, targets[i]());
+            steps[i]();
+        }
+        Assert.Equal(1, PrefsManager.GunBoughtForTutorial);
+        Assert.Equal(TutorialGun.gunName, PrefsManager.selectedgun);
+        Assert.Null(Spotlight(host));
         Assert.Empty(host.Errors());
     }
 
