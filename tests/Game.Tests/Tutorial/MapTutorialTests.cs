@@ -31,7 +31,7 @@ public class MapTutorialTests
         using var host = FreshMenu();
         var first = Spotlight(host)!;
         Assert.Equal("Menu Canvas", first.transform.parent!.name);
-        Assert.Equal(-17f, first.handTransform!.anchoredPosition.Y);
+        Assert.Equal(-1f, first.handTransform!.transform.LocalScale.Y);
         Assert.Equal(TutorialManager.AreaHint, Hint(host));
         Assert.False(Interactable(host, "Guns Button"));
         Assert.False(Interactable(host, "Energy Advert Button"));

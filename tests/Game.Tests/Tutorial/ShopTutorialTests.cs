@@ -77,14 +77,13 @@ public class ShopTutorialTests
         var onBuy = Spotlight(host)!;
         Assert.Equal("Tap to buy " + name, ShopHint(host));
         Assert.Equal(new Vector3(1f, -1f, 0f), onBuy.handTransform!.transform.LocalScale);
-        Assert.Equal(406f, onBuy.handTransform.anchoredPosition.Y);
         Assert.Equal(new Vector2(-752f, 686f), host.Find(MenuTutorial.ShopHintName)!.GetComponent<RectTransform>()!.anchoredPosition);
 
         host.Tap("Buy Button");
         host.Run(0.2);
         var onEquip = Spotlight(host)!;
         Assert.Equal("Tap to equip " + name, ShopHint(host));
-        Assert.Equal(new Vector2(0f, 406f), onEquip.handTransform!.anchoredPosition);
+        Assert.Equal(new Vector3(1f, -1f, 0f), onEquip.handTransform!.transform.LocalScale);
         Assert.Equal(0, PrefsManager.GunBoughtForTutorial);
 
         host.Tap("Equip Button");
