@@ -46,9 +46,19 @@ public partial class AdsRespnseHandle : Singleton<AdsRespnseHandle>
 
     Coroutine? loadRoutine;
     MaxAdManager? adapter;
+    static AdsRespnseHandle? surviving;
+
+    /// <summary>
+    /// The orchestrator that is awake and kept. A later scene's copy can be found by the plain lookup until
+    /// it wakes and takes itself away, so a manager waking before it would ask a copy with no adapter.
+    /// </summary>
+    public static new AdsRespnseHandle? Instance => surviving is { IsDestroyed: false, gameObject.ActiveInHierarchy: true } ? surviving : Singleton<AdsRespnseHandle>.Instance;
 
     public override void Awake()
     {
+        // A later scene's copy has been switched off by its adapter by now.
+        if (!gameObject.ActiveInHierarchy) return;
+        surviving = this;
         adapter = GetComponent<MaxAdManager>();
         if (adapter is not null) Connect(adapter);
     }
