@@ -1,6 +1,8 @@
+using TowerSweep.Game.Ads;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Game.Tests.Content;
 using TowerSweep.Game.Tests.Session;
 
 namespace TowerSweep.Game.Tests.Ads;
@@ -58,6 +60,29 @@ public class AdRewardTests
         Assert.Equal(2, PrefsManager.completedlevelNumber);
         Assert.True(floor.RunUntilLeft(scene));
         Assert.Equal(BuildIndex.MainMenu, floor.host.ActiveScene);
+    }
+
+    [Theory]
+    [InlineData(true, "Claim 2X Button")]
+    [InlineData(false, "Skip Level Button")]
+    public void An_advert_gone_stale_unseen_ends_as_a_failed_show_within_moments_and_gives_the_outcome_buttons_back(bool won, string button)
+    {
+        using var floor = Ended(won, energy: 5);
+        // The game still believes the advert loaded a while ago is there; the network has let it go.
+        floor.host.Ads.Profile.rewarded.readySeconds = 0.5;
+        int completed = PrefsManager.completedlevelNumber, cash = PrefsManager.PlayerTotalCash;
+
+        floor.host.Tap(button);
+        floor.host.Run(AdsRespnseHandle.ShowAnswerSeconds + 0.1);
+
+        Assert.Null(floor.host.Find("Overlay"));
+        Assert.Equal(AdsRespnseHandle.UnavailableText, floor.host.World.FindObjects<Engine.UI.Text>().First(t => t.name == "Message").text);
+        floor.host.Tap("Close Retry Button");
+        floor.host.Tap(button);
+        floor.host.Run(AdsRespnseHandle.ShowAnswerSeconds + 0.1);
+        Assert.Null(floor.host.Find("Overlay"));
+        Assert.Equal((completed, cash), (PrefsManager.completedlevelNumber, PrefsManager.PlayerTotalCash));
+        Assert.Empty(floor.host.Errors());
     }
 
     [Theory]

@@ -34,6 +34,28 @@ public class MapAdvertTests
     }
 
     [Fact]
+    public void A_map_energy_advert_gone_stale_unseen_ends_in_the_retry_offer_and_leaves_the_map_usable()
+    {
+        using var data = new TempFolder();
+        using var host = Menu.Open(() =>
+        {
+            PrefsManager.TotalEnergyToPlay = 0;
+            EnergyManager.StampNow();
+        }, options: new GameHostOptions { AdsProfile = "stale", DataFolder = data.Path });
+        host.Run(8);
+
+        host.Tap("Energy Reward Button");
+        Assert.NotNull(host.Find("Map Overlay BG"));
+        host.Run(Game.Ads.AdsRespnseHandle.ShowAnswerSeconds + 0.1);
+
+        Assert.Null(host.Find("Map Overlay BG"));
+        Assert.Equal(Game.Ads.AdsRespnseHandle.UnavailableText, host.World.FindObjects<Engine.UI.Text>().First(t => t.name == "Message").text);
+        host.Tap("Close Retry Button");
+        host.Tap("Select Area Button");
+        Assert.Equal(0, PrefsManager.TotalEnergyToPlay);
+    }
+
+    [Fact]
     public void A_map_energy_advert_that_fails_to_show_leaves_the_map_usable()
     {
         using var data = new TempFolder();

@@ -1,4 +1,5 @@
 using TowerSweep.Engine.Ads;
+using TowerSweep.Game.Ads;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
@@ -40,5 +41,22 @@ public class ShopAdvertTests
         host.Run(3);
         Assert.Equal(1, interstitials);
         Assert.Empty(host.Errors());
+    }
+
+    [Fact]
+    public void An_interstitial_gone_stale_unseen_at_a_break_shows_nothing_and_leaves_every_button_free()
+    {
+        using var data = new TempFolder();
+        using var host = Menu.Open(options: new GameHostOptions { AdsProfile = "stale", DataFolder = data.Path });
+        host.Run(8);
+
+        host.Open();
+        host.Tap("Back Button");
+        host.Run(AdsRespnseHandle.ShowAnswerSeconds + 0.1);
+
+        Assert.Null(host.Ads.Showing);
+        Assert.Null(host.Find("RV Retry Panel"));
+        host.Tap("Guns Button");
+        host.Ui();
     }
 }
