@@ -16,11 +16,11 @@ public class HandPlacementTests
     // The fingertip on the control's edge: close enough to read as touching it.
     const float Touch = 12f;
 
+    // The window's own size, a full-HD one, a squarer and a wider one: the canvas grows to the window's shape.
+    public static readonly TheoryData<int, int> WindowSizes = new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 }, { 2560, 1080 } };
+
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowSizes))]
     public void On_the_map_the_hand_touches_area_info_and_play_and_covers_neither_their_labels_nor_the_hint(int width, int height)
     {
         using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.MainMenu, ScreenSize = (width, height) });
@@ -32,10 +32,7 @@ public class HandPlacementTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(WindowSizes))]
     public void In_the_shop_lesson_the_hand_touches_guns_buy_and_equip_and_covers_neither_their_labels_nor_the_hint(int width, int height)
     {
         using var host = Menu.Open(() =>
