@@ -24,7 +24,8 @@ public static class CommandLine
           --verbose            print the debug log to standard error
           --offline            pretend the network cannot be reached
           --notch              pretend the screen has a notch (a narrower safe area)
-          --ads PROFILE        how adverts behave: normal (default), none (nothing fills), flaky (random failures)
+          --ads PROFILE        how adverts behave: normal (default), none (nothing fills), flaky (random failures),
+                               stale (fills expire unseen after 4 s)
           --no-network-check   play offline: never pause for a lost network
           --test-scene NAME    run a built-in scene instead of the game ({string.Join(", ", BuiltInScenes.Names)})
           --bench-frames N     time N frames of the benchmark scene against raw drawing and print the figures
@@ -115,7 +116,7 @@ public static class CommandLine
     static CommandLineResult Check(DesktopOptions o, bool sceneGiven)
     {
         if (o.DataDir is "") return CommandLineResult.Refuse("--data-dir needs a folder");
-        if (o.Ads is not ("normal" or "none" or "flaky")) return CommandLineResult.Refuse($"--ads takes normal, none or flaky, not '{o.Ads}'");
+        if (o.Ads is not ("normal" or "none" or "flaky" or "stale")) return CommandLineResult.Refuse($"--ads takes normal, none, flaky or stale, not '{o.Ads}'");
         if (o.ScreenshotPath is "") return CommandLineResult.Refuse("--screenshot needs a file name");
         if (o.TestScene is { } name && !BuiltInScenes.Has(name))
             return CommandLineResult.Refuse($"--test-scene: no built-in scene '{name}' (there are {string.Join(", ", BuiltInScenes.Names)})");

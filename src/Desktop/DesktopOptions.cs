@@ -24,7 +24,7 @@ public sealed record DesktopOptions
     public bool Verbose { get; init; }
     public bool Offline { get; init; }
     public bool Notch { get; init; }
-    /// <summary>The local advert network's profile: normal, none or flaky.</summary>
+    /// <summary>The local advert network's profile: normal, none, flaky or stale.</summary>
     public string Ads { get; init; } = "normal";
     /// <summary>A built-in scene to run instead of the game's build list (see <see cref="Scenes.BuiltInScenes"/>).</summary>
     public string? TestScene { get; init; }

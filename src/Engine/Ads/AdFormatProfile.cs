@@ -7,6 +7,11 @@ public sealed class AdFormatProfile
     public double fillRate = 1;
     /// <summary>Real seconds between a load request and its answer.</summary>
     public double loadLatency = 1;
+    /// <summary>
+    /// Real seconds a filled advert stays ready without a word to the game, as a network's fill expires;
+    /// 0 keeps it until shown.
+    /// </summary>
+    public double readySeconds;
     /// <summary>Chance, 0 to 1, that a ready advert fails to show.</summary>
     public double showFailureRate;
     /// <summary>Paid per impression, in dollars.</summary>

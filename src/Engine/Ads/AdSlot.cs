@@ -6,6 +6,8 @@ sealed class AdSlot
     public bool loading;
     public bool ready;
     public double answerAt;
+    /// <summary>When the advert was filled, in real seconds.</summary>
+    public double filledAt;
     public string unit = "";
     public int loadRequests;
 }

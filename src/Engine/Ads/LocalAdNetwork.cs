@@ -52,12 +52,19 @@ public sealed class LocalAdNetwork
         var slot = Slot(format);
         slot.loadRequests++;
         slot.unit = unit;
-        if (slot.loading || slot.ready) return;
+        if (slot.loading || Fresh(format)) return;
         slot.loading = true;
         slot.answerAt = Time.realtimeSinceStartup + Profile.For(format).loadLatency;
     }
 
-    public bool IsReady(AdFormat format, string unit) => Slot(format).ready && Slot(format).unit == unit;
+    public bool IsReady(AdFormat format, string unit) => Fresh(format) && Slot(format).unit == unit;
+
+    bool Fresh(AdFormat format)
+    {
+        var slot = Slot(format);
+        double keeps = Profile.For(format).readySeconds;
+        return slot.ready && (keeps <= 0 || Time.realtimeSinceStartup < slot.filledAt + keeps);
+    }
 
     public void Show(AdFormat format, string unit)
     {
@@ -127,6 +134,7 @@ public sealed class LocalAdNetwork
         if (!slot.loading || Time.realtimeSinceStartup < slot.answerAt) return;
         slot.loading = false;
         slot.ready = Chance(Profile.For(format).fillRate);
+        slot.filledAt = Time.realtimeSinceStartup;
         var info = slot.ready ? InfoFor(format, slot.unit) : null;
         if (format == AdFormat.Interstitial)
             for (int i = 0; i < interstitialListeners.Count; i++)

@@ -8,9 +8,10 @@ namespace TowerSweep.Engine.Analytics;
 /// <summary>
 /// Logs events to "analytics.jsonl" in the data folder, one JSON line each, appended at the end of the
 /// frame they were logged in. Past <see cref="RollBytes"/> the file is moved aside to "analytics.1.jsonl"
-/// and a new one begins. Before the first line of a run the file is checked: one with lines that are not
-/// events (a write cut short, damage) is kept aside and begun again with the lines that still read. A folder
-/// that cannot be written is reported once; the game runs on.
+/// and a new one begins. Before the first line of a run the file is checked, a piece a frame, while the
+/// run's lines wait in memory: one with lines that are not events (a write cut short, damage) is kept aside
+/// and begun again with the lines that still read. A folder that cannot be written is reported once; the
+/// game runs on.
 /// </summary>
 public sealed class AnalyticsService
 {
@@ -21,6 +22,7 @@ public sealed class AnalyticsService
     readonly StringBuilder pending = new();
     bool failed;
     string? checkedPath;
+    AnalyticsLogCheck? check;
 
     AnalyticsService(World world) => world.AddStage(FrameStage.Flush, Flush);
 
@@ -66,77 +68,55 @@ public sealed class AnalyticsService
     void Flush()
     {
         if (pending.Length == 0) return;
-        var text = pending.ToString();
-        pending.Clear();
-        if (failed) return;
+        if (failed)
+        {
+            pending.Clear();
+            return;
+        }
         try
         {
             var path = FilePath;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            if (File.Exists(path) && new FileInfo(path).Length > RollBytes)
-                File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, "analytics.1.jsonl"), overwrite: true);
-            if (checkedPath != path)
+            if (check is null && checkedPath != path)
             {
+                Roll(path);
                 checkedPath = path;
-                if (File.Exists(path)) Check(path);
+                if (File.Exists(path)) check = new AnalyticsLogCheck(path);
             }
-            File.AppendAllText(path, text);
+            // New lines wait in memory while the log they follow is still being read.
+            if (check is not null)
+            {
+                if (!check.Step()) return;
+                var done = check;
+                check = null;
+                if (done.Damaged) KeepAside(done);
+            }
+            Roll(path);
+            File.AppendAllText(path, pending.ToString());
+            pending.Clear();
         }
         catch (Exception ex) when (SavedFile.IsFileError(ex))
         {
             failed = true;
+            check = null;
+            pending.Clear();
             Debug.LogWarning($"analytics cannot be written to {FilePath} ({ex.Message}); events are kept in memory only");
             Notices.Post($"Analytics can't be saved to {Path.GetDirectoryName(FilePath)}");
         }
     }
 
-    static void Check(string path)
+    static void Roll(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        var whole = new List<byte[]>();
-        bool damaged = bytes.Length > 0 && bytes[^1] != (byte)'\n';
-        foreach (var line in Lines(bytes))
-        {
-            if (IsEvent(line)) whole.Add(line.ToArray());
-            else damaged = true;
-        }
-        if (!damaged) return;
+        if (File.Exists(path) && new FileInfo(path).Length > RollBytes)
+            File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, "analytics.1.jsonl"), overwrite: true);
+    }
+
+    static void KeepAside(AnalyticsLogCheck damaged)
+    {
+        var path = damaged.Path;
         var aside = SavedFile.KeepAside(path, move: true) ?? throw new IOException($"'{path}' is damaged and cannot be kept aside");
-        using var kept = new MemoryStream();
-        foreach (var line in whole)
-        {
-            kept.Write(line);
-            kept.WriteByte((byte)'\n');
-        }
-        if (SavedFile.Replace(path, kept.ToArray()) is { } e) throw e;
-        Debug.LogWarning($"analytics: '{path}' held lines that are not events; it is kept as '{aside}' and the {whole.Count} whole ones go on");
+        if (SavedFile.Replace(path, damaged.WholeBytes) is { } e) throw e;
+        Debug.LogWarning($"analytics: '{path}' held lines that are not events; it is kept as '{aside}' and the {damaged.WholeLines} whole ones go on");
         Notices.Post($"The analytics log was damaged.\nThe old file is kept as {aside}");
-    }
-
-    static IEnumerable<ReadOnlyMemory<byte>> Lines(byte[] bytes)
-    {
-        int start = 0;
-        for (int i = 0; i <= bytes.Length; i++)
-        {
-            if (i < bytes.Length && bytes[i] != (byte)'\n') continue;
-            if (i > start) yield return bytes.AsMemory(start, i - start);
-            start = i + 1;
-        }
-    }
-
-    static bool IsEvent(ReadOnlyMemory<byte> line)
-    {
-        try
-        {
-            using var doc = JsonDocument.Parse(line);
-            var root = doc.RootElement;
-            return root.ValueKind == JsonValueKind.Object
-                && root.TryGetProperty("name", out var name) && name.ValueKind == JsonValueKind.String
-                && root.TryGetProperty("parameters", out var parameters) && parameters.ValueKind == JsonValueKind.Object;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
     }
 }

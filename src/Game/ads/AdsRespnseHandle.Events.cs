@@ -34,15 +34,25 @@ public partial class AdsRespnseHandle
 
     public void RewardedAdFailToLoadEvent() => isRewardedAdLoaded = false;
 
-    public void RewardedAdOpenEvent() => isRewardedAdLoaded = false;
+    public void RewardedAdOpenEvent()
+    {
+        ShowAnswered();
+        isRewardedAdLoaded = false;
+    }
+
+    public void RewardedAdFailToShowEvent()
+    {
+        ShowAnswered();
+        Debug.Log("Rewarded Ad fail to show");
+        RewardedShowFailed();
+    }
 
     /// <summary>
     /// The advert that was ready is gone, so the next tap must wait for a fresh one; the screen that
     /// asked gets its buttons back and the player is told, with a retry at hand.
     /// </summary>
-    public void RewardedAdFailToShowEvent()
+    void RewardedShowFailed()
     {
-        Debug.Log("Rewarded Ad fail to show");
         isRewardedAdLoaded = false;
         OpenRetryPanel();
         OfferRetry();

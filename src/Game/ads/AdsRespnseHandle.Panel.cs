@@ -49,9 +49,36 @@ public partial class AdsRespnseHandle
         if (isRewardedAdLoaded)
         {
             rvRetryPanel?.SetActive(false);
-            adapter?.ShowMaxRewardedAd();
+            ShowRewardedNow();
         }
         else OfferRetry();
+    }
+
+    // A network that neither shows nor fails (its advert expired unseen, or it has gone quiet) would leave
+    // the asking screen's overlay up for good, so silence counts as a failed show.
+    void ShowRewardedNow()
+    {
+        showAnswered = false;
+        adapter?.ShowMaxRewardedAd();
+        if (showAnswered) return;
+        if (showWatch is not null) StopCoroutine(showWatch);
+        showWatch = StartCoroutine(WatchShow());
+    }
+
+    IEnumerator WatchShow()
+    {
+        yield return new WaitForSecondsRealtime(ShowAnswerSeconds);
+        showWatch = null;
+        if (showAnswered) yield break;
+        Debug.Log("Rewarded Ad gave no answer to show");
+        RewardedShowFailed();
+    }
+
+    void ShowAnswered()
+    {
+        showAnswered = true;
+        if (showWatch is not null) StopCoroutine(showWatch);
+        showWatch = null;
     }
 
     void OfferRetry()

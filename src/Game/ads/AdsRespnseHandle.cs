@@ -19,6 +19,8 @@ public partial class AdsRespnseHandle : Singleton<AdsRespnseHandle>
     public const string LoadingText = "Ad is loading...";
     public const string UnavailableText = "Ad is not available retry again";
     const float RewardedWaitSeconds = 5f;
+    /// <summary>Real seconds a network has to say a rewarded advert showed or failed before it counts as failed.</summary>
+    public const float ShowAnswerSeconds = 1.5f;
 
     static readonly string[] ComingIn = ["Ad is coming in 0", "Ad is coming in 1", "Ad is coming in 2", "Ad is coming in 3"];
     static readonly WaitForSeconds OneSecond = new(1f);
@@ -45,10 +47,22 @@ public partial class AdsRespnseHandle : Singleton<AdsRespnseHandle>
     public GameObject? interruptiveADPanel;
 
     Coroutine? loadRoutine;
+    Coroutine? showWatch;
+    bool showAnswered;
     MaxAdManager? adapter;
+    static AdsRespnseHandle? surviving;
+
+    /// <summary>
+    /// The orchestrator that is awake and kept. A later scene's copy can be found by the plain lookup until
+    /// it wakes and takes itself away, so a manager waking before it would ask a copy with no adapter.
+    /// </summary>
+    public static new AdsRespnseHandle? Instance => surviving is { IsDestroyed: false, gameObject.ActiveInHierarchy: true } ? surviving : Singleton<AdsRespnseHandle>.Instance;
 
     public override void Awake()
     {
+        // A later scene's copy has been switched off by its adapter by now.
+        if (!gameObject.ActiveInHierarchy) return;
+        surviving = this;
         adapter = GetComponent<MaxAdManager>();
         if (adapter is not null) Connect(adapter);
     }
@@ -125,7 +139,7 @@ public partial class AdsRespnseHandle : Singleton<AdsRespnseHandle>
         if (isRewardedAdLoaded)
         {
             Debug.Log("ShowRewardedAd-- If --" + isRewardedAdLoaded);
-            adapter?.ShowMaxRewardedAd();
+            ShowRewardedNow();
         }
         else
         {

@@ -33,7 +33,7 @@ public class ControlsHelp : Component
     {
         if (panel == null || IsOpen) return;
         var game = GameManager.Instance;
-        pausedByHelp = game != null && !game.isPaused && game.pauseBtn != null && game.pauseBtn.ActiveInHierarchy;
+        pausedByHelp = game != null && !game.isPaused && (game.pauseBtn is { ActiveInHierarchy: true } || game.PausableUnderLesson);
         if (pausedByHelp) game!.PauseGame();
         panel.SetActive(true);
     }

@@ -9,7 +9,8 @@ namespace TowerSweep.Game.Flow;
 /// Answers the hardware's requests as a tap would. Back presses the close, back or resume button of the
 /// topmost panel that shows one, or else the floor's pause button; a pause request (the window losing
 /// focus) presses only the pause button. A button counts only where a tap at its centre would reach it,
-/// so nothing hidden, locked or covered is pressed, and a floor pauses only while its pause button shows.
+/// so nothing hidden, locked or covered is pressed, and a floor pauses only while its pause button shows or
+/// the first-fight lesson has hidden it.
 /// </summary>
 public class BackRequestHandler : Component
 {
@@ -37,7 +38,9 @@ public class BackRequestHandler : Component
 
     void Pause()
     {
-        if (GameManager.Instance?.pauseBtn?.GetComponent<Button>() is { } pause && ButtonReach.Reachable(pause)) pause.onClick.Invoke();
+        if (GameManager.Instance is not { } game) return;
+        if (game.pauseBtn?.GetComponent<Button>() is { } pause && ButtonReach.Reachable(pause)) pause.onClick.Invoke();
+        else if (game.PausableUnderLesson) game.PauseGame();
     }
 
     Button? TopmostBackButton()

@@ -24,7 +24,7 @@ public sealed class GameHostOptions
     public ScreenRect? SafeArea { get; init; }
     /// <summary>Whether the device reports a network (through a local network); settable later through the host.</summary>
     public bool NetworkReachable { get; init; } = true;
-    /// <summary>The local advert network's profile ("normal", "none", "flaky"); null leaves adverts out of the run.</summary>
+    /// <summary>The local advert network's profile ("normal", "none", "flaky", "stale"); null leaves adverts out of the run.</summary>
     public string? AdsProfile { get; init; }
     /// <summary>The JSON configuration records; null reads the folder beside the program.</summary>
     public string? AssetsFolder { get; init; }

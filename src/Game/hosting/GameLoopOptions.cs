@@ -41,6 +41,6 @@ public sealed record GameLoopOptions
     public Action? AfterReset { get; init; }
     /// <summary>Pins the network's reachability (the offline flag); null reads the network interfaces.</summary>
     public NetworkReachability? Network { get; init; }
-    /// <summary>How the local advert network behaves: "normal", "none" or "flaky" (the configuration's profiles); null leaves adverts out.</summary>
+    /// <summary>How the local advert network behaves: "normal", "none", "flaky" or "stale" (the configuration's profiles); null leaves adverts out.</summary>
     public string? AdsProfile { get; init; } = AdsConfiguration.DefaultProfile;
 }

@@ -2,6 +2,7 @@ using TowerSweep.Engine;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Ads;
 using TowerSweep.Game.Flow;
+using TowerSweep.Game.Tutorial;
 
 namespace TowerSweep.Game.Session;
 
@@ -15,6 +16,9 @@ public partial class GameManager
     public Image? hostagesRescuedStatusImgPauseP;
     /// <summary>Element 0 the done mark, element 1 the not-done mark.</summary>
     public string?[] levelInfoStatusSprites = new string?[2];
+
+    /// <summary>The keys, the pad or a lost focus may pause although the pause button is hidden: the first-fight lesson hides it while play goes on.</summary>
+    public bool PausableUnderLesson => !isPaused && !FloorEnd.IsOver && tutorialManagerGO?.GetComponent<TutorialManager>() is { HidesPauseButton: true };
 
     public void PauseGame()
     {

@@ -18,6 +18,8 @@ public class TutorialFader : Component
     /// <summary>Where the spotlight goes once it leaves the target: the root of its hierarchy.</summary>
     public Transform? parentRoot;
     public Text? instructionTxt;
+    /// <summary>The hand's fingertip, from the hand's centre, with the hand upright (the picture's own).</summary>
+    public Vector2 fingertip;
 
     public override void OnEnable()
     {
@@ -43,6 +45,20 @@ public class TutorialFader : Component
     public void SetPositionAnchor(float xPos, float yPos)
     {
         if (handTransform != null) handTransform.anchoredPosition = new Vector2(xPos, yPos);
+    }
+
+    /// <summary>
+    /// The hand outside the control with its fingertip on the control's edge, so it never covers the
+    /// control's label: beneath it pointing up where the screen has room, else above it turned to point down.
+    /// </summary>
+    public void PointFromOutside()
+    {
+        if (handTransform == null || GetComponent<RectTransform>() is not { } spot) return;
+        float reach = spot.rect.height / 2f + fingertip.Y;
+        bool below = spot.CanvasRect.yMin >= fingertip.Y + handTransform.rect.height / 2f;
+        var scale = handTransform.transform.LocalScale;
+        handTransform.transform.LocalScale = below ? new Vector3(scale.X, 1f, scale.Z) : new Vector3(scale.X, -1f, 0f);
+        SetPositionAnchor(-fingertip.X, below ? -reach : reach);
     }
 
     /// <summary>Out from under the target, keeping its place on screen, so it draws over the whole screen.</summary>

@@ -1,6 +1,7 @@
 using TowerSweep.Engine;
 using TowerSweep.Engine.Input;
 using TowerSweep.Game.Progress;
+using TowerSweep.Game.Session;
 using TowerSweep.Kit;
 using TowerSweep.Kit.AI;
 using TowerSweep.Kit.Characters;
@@ -17,6 +18,11 @@ public partial class TutorialManager
 
     /// <summary>The first fight's lesson is showing the way to cover, so no other guide should point elsewhere.</summary>
     public bool LeadsToCover => coverTaken is not null && gameObject.ActiveInHierarchy && PrefsManager.GamplayTutorialFirstTime == 0;
+
+    /// <summary>The lesson runs with the pause button hidden; the floor may still be paused from the keys or the pad.</summary>
+    public bool HidesPauseButton => firstKill is not null && gameObject.ActiveInHierarchy && PrefsManager.GamplayTutorialFirstTime == 0;
+
+    bool lessonAside;
 
     void BeginFightTutorial()
     {
@@ -134,6 +140,20 @@ public partial class TutorialManager
         if (enemyNPC.GetComponent<AIController>() is not { } ai) return;
         if (fighting) ai.StartAI();
         else ai.StopAI();
+    }
+
+    // The pause panel must not sit under the lesson's dimming and hints. Resuming brings them back as they
+    // were and takes the pause button away again, which the lesson keeps hidden until the first kill.
+    void FollowPause()
+    {
+        bool paused = firstKill is not null && GameManager.Instance is { isPaused: true };
+        if (paused == lessonAside) return;
+        lessonAside = paused;
+        if (spawnedTutorialFader != null) spawnedTutorialFader.gameObject.SetActive(!paused);
+        tutorialCanvasGO?.SetActive(!paused);
+        if (paused) return;
+        pauseBtn?.SetActive(false);
+        reloadBtn?.SetActive(false);
     }
 
     GameObject? Arrow(int index) => index < arrowClone.Count ? arrowClone[index] : null;

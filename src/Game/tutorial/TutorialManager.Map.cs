@@ -35,7 +35,7 @@ public partial class TutorialManager
         if (tutorialFaderSpawnOnce || selectAreaBtn == null) return;
         var fader = Spotlight(selectAreaBtn);
         mapClick.Set(selectAreaBtn, AreaButtonTapped);
-        if (fader?.handTransform is { } hand) fader.SetPositionAnchor(hand.anchoredPosition.X, -17f);
+        fader?.PointFromOutside();
         ShowHint(tapPlayTxtGO);
         if (tapToPlayTxt != null) tapToPlayTxt.text = AreaHint;
     }

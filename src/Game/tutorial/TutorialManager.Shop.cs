@@ -28,7 +28,7 @@ public partial class TutorialManager
         Need(missing, tapOnWeaponTutTxtGO != null && tapOnWeaponTutRect != null, "shop hint");
         if (LeftOut("guns shop", missing, () => PrefsManager.GunBoughtForTutorial = 1)) return;
 
-        Spotlight(gunSelectionBtn!);
+        Spotlight(gunSelectionBtn!)?.PointFromOutside();
         ShowHint(tapOnWeaponTxtGO);
         shopClick.Set(gunSelectionBtn, () =>
         {
@@ -80,18 +80,12 @@ public partial class TutorialManager
         ActionStep(equipBtn, EquipHint, () => PrefsManager.GunBoughtForTutorial = 1);
     }
 
-    // The buy and equip steps: the hand flipped to point down at the button from above the hint.
+    // The buy and equip steps: the buttons sit at the screen's foot, so the hand points down at them from just above.
     void ActionStep(Button? button, string hint, Action then)
     {
         shopClick.Clear();
         if (button == null) return;
-        var fader = Spotlight(button);
-        if (fader?.handTransform is { } hand)
-        {
-            var scale = hand.transform.LocalScale;
-            hand.transform.LocalScale = new Vector3(scale.X, -1f, 0f);
-            fader.SetPositionAnchor(hand.anchoredPosition.X, 406f);
-        }
+        Spotlight(button)?.PointFromOutside();
         ShowHint(tapOnWeaponTutTxtGO);
         if (tapOnWeaponTutRect != null) tapOnWeaponTutRect.anchoredPosition = ActionHintAt;
         if (tapOnWeaponTutTxt != null) tapOnWeaponTutTxt.text = hint + TutorialGunName;

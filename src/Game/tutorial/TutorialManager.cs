@@ -96,6 +96,12 @@ public partial class TutorialManager : Component
         tutorialAimPad?.SetActive(false);
     }
 
+    // After every Update, so a resume from any button or key is caught before the frame is drawn.
+    public override void LateUpdate()
+    {
+        if (PrefsManager.GamplayTutorialFirstTime == 0) FollowPause();
+    }
+
     // Hidden when a floor ends: its spotlight and hints (their canvas is a scene root) would stay over the outcome screen.
     public override void OnDisable()
     {

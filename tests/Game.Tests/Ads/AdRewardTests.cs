@@ -1,6 +1,8 @@
+using TowerSweep.Game.Ads;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Progress;
 using TowerSweep.Game.Session;
+using TowerSweep.Game.Tests.Content;
 using TowerSweep.Game.Tests.Session;
 
 namespace TowerSweep.Game.Tests.Ads;
@@ -61,22 +63,32 @@ public class AdRewardTests
     }
 
     [Theory]
-    [InlineData(true, "Claim 2X Button")]
-    [InlineData(false, "Skip Level Button")]
-    public void An_advert_that_fails_to_show_gives_the_outcome_buttons_back_with_a_notice(bool won, string button)
+    [InlineData(true, "Claim 2X Button", false)]
+    [InlineData(false, "Skip Level Button", false)]
+    [InlineData(true, "Claim 2X Button", true)]
+    [InlineData(false, "Skip Level Button", true)]
+    public void An_advert_that_fails_to_show_or_went_stale_unseen_gives_the_outcome_buttons_back_with_a_notice(bool won, string button, bool stale)
     {
         using var floor = Ended(won, energy: 5);
-        floor.host.Ads.Profile.rewarded.showFailureRate = 1;
+        // Gone stale, the advert loaded a while ago is still believed there, but the network says neither shown nor failed.
+        if (stale) floor.host.Ads.Profile.rewarded.readySeconds = 0.5;
+        else floor.host.Ads.Profile.rewarded.showFailureRate = 1;
+        int completed = PrefsManager.completedlevelNumber, cash = PrefsManager.PlayerTotalCash;
 
         floor.host.Tap(button);
-        floor.host.Step();
+        if (stale) floor.host.Run(AdsRespnseHandle.ShowAnswerSeconds + 0.1);
+        else floor.host.Step();
 
         Assert.Null(floor.host.Find("Overlay"));
-        Assert.Equal(Game.Ads.AdsRespnseHandle.UnavailableText, floor.host.World.FindObjects<Engine.UI.Text>().First(t => t.name == "Message").text);
+        Assert.Equal(AdsRespnseHandle.UnavailableText, Message(floor));
         floor.host.Tap("Close Retry Button");
         // The failed advert is spent: a second tap waits for a fresh one instead of covering the screen again.
         floor.host.Tap(button);
         Assert.Null(floor.host.Find("Overlay"));
-        Assert.Equal(Game.Ads.AdsRespnseHandle.LoadingText, floor.host.World.FindObjects<Engine.UI.Text>().First(t => t.name == "Message").text);
+        Assert.Equal(AdsRespnseHandle.LoadingText, Message(floor));
+        Assert.Equal((completed, cash), (PrefsManager.completedlevelNumber, PrefsManager.PlayerTotalCash));
+        Assert.Empty(floor.host.Errors());
     }
+
+    static string Message(SessionFloor floor) => floor.host.World.FindObjects<Engine.UI.Text>().First(t => t.name == "Message").text;
 }

@@ -85,6 +85,65 @@ public class FightTutorialTests
         Assert.Equal([true, false], floor.Tutorial.arrowClone.Select(a => a!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(0, "Escape")]
+    [InlineData(1, "Escape")]
+    [InlineData(2, "Escape")]
+    [InlineData(0, "focus lost")]
+    [InlineData(2, "focus lost")]
+    [InlineData(1, "help key")]
+    public void Escape_a_lost_focus_or_the_help_key_pauses_the_floor_at_any_step_of_the_lesson_and_resuming_carries_it_on_where_it_was(int stepsDone, string how)
+    {
+        using var floor = FightTutorialFloor.Start();
+        if (stepsDone >= 1) floor.DragJoystick();
+        if (stepsDone >= 2) floor.WalkIntoCover();
+        string before = LessonOnScreen(floor);
+        var holeBefore = floor.Spotlight?.buttonImage!.rectTransform.CanvasRect;
+
+        void Press()
+        {
+            if (how == "Escape") InputEvents.RequestBack();
+            else if (how == "focus lost") InputEvents.RequestPause();
+            else
+            {
+                VirtualInput.SetAxis(InputAxes.Help, 1f);
+                floor.host.Step();
+                VirtualInput.SetAxis(InputAxes.Help, 0f);
+            }
+            floor.host.Step();
+        }
+        Press();
+        Assert.True(floor.Game.isPaused);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal("", LessonOnScreen(floor));
+        floor.host.Run(1);
+
+        if (how == "focus lost")
+        {
+            floor.host.Tap("Resume Button");
+            floor.host.Step();
+        }
+        else Press();
+        Assert.False(floor.Game.isPaused);
+        Assert.Equal(before, LessonOnScreen(floor));
+        Assert.Equal(holeBefore, floor.Spotlight?.buttonImage!.rectTransform.CanvasRect);
+        if (floor.Spotlight is { } spotlight) Assert.Equal(ControlsHud.JoystickBaseSprite, spotlight.buttonImage!.sprite);
+        Assert.False(floor.Shows("Pause Button"));
+        Assert.False(floor.Shows("Reload Button"));
+
+        if (stepsDone < 1) floor.DragJoystick();
+        if (stepsDone < 2) floor.WalkIntoCover();
+        Assert.True(floor.Shows(FightTutorial.AimHintName));
+        floor.Kill(floor.TutorialEnemy);
+        Assert.Equal(1, PrefsManager.GamplayTutorialFirstTime);
+        Assert.True(floor.Shows("Pause Button"));
+        Assert.Empty(floor.host.Errors());
+    }
+
+    static string LessonOnScreen(FightTutorialFloor floor) => string.Join(", ",
+        new[] { SpotlightTemplate.RootName, FightTutorial.JoystickHintName, FightTutorial.CoverHintName, FightTutorial.AimHintName }
+            .Where(floor.Shows));
+
     [Fact]
     public void Each_hint_of_the_lesson_keeps_clear_of_the_display_s_boxes()
     {

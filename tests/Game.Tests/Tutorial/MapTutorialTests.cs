@@ -1,3 +1,4 @@
+using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
@@ -30,7 +31,7 @@ public class MapTutorialTests
         using var host = FreshMenu();
         var first = Spotlight(host)!;
         Assert.Equal("Menu Canvas", first.transform.parent!.name);
-        Assert.Equal(-17f, first.handTransform!.anchoredPosition.Y);
+        Assert.Equal(-1f, first.handTransform!.transform.LocalScale.Y);
         Assert.Equal(TutorialManager.AreaHint, Hint(host));
         Assert.False(Interactable(host, "Guns Button"));
         Assert.False(Interactable(host, "Energy Advert Button"));
@@ -53,6 +54,35 @@ public class MapTutorialTests
         Assert.Null(Spotlight(host));
         Assert.False(Interactable(host, "Guns Button"));
         Assert.True(host.RunUntil(() => host.ActiveScene == BuildIndex.FirstFloor, 10));
+        Assert.Empty(host.Errors());
+    }
+
+    [Theory]
+    [InlineData("area")]
+    [InlineData("held")]
+    [InlineData("play")]
+    public void Escape_at_any_step_leaves_the_spotlight_on_its_control_and_the_lesson_goes_on(string step)
+    {
+        using var host = FreshMenu();
+        if (step != "area")
+        {
+            host.Tap("Select Area Button");
+            host.Run(step == "held" ? 0.3 : TutorialManager.PlayStepDelay + 0.2);
+        }
+
+        InputEvents.RequestBack();
+        host.Step();
+        host.Run(TutorialManager.PlayStepDelay + 0.2);
+
+        if (step == "area")
+        {
+            Spotlights.AssertOn(host, "Select Area Button");
+            host.Tap("Select Area Button");
+            host.Run(TutorialManager.PlayStepDelay + 0.2);
+        }
+        Spotlights.AssertOn(host, "Play Button");
+        host.Tap("Play Button");
+        Assert.Equal(1, PrefsManager.MapTutorialFirstTime);
         Assert.Empty(host.Errors());
     }
 

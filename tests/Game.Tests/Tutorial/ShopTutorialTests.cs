@@ -1,4 +1,5 @@
 using TowerSweep.Engine;
+using TowerSweep.Engine.Input;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Content.Tutorial;
 using TowerSweep.Game.Core;
@@ -76,14 +77,13 @@ public class ShopTutorialTests
         var onBuy = Spotlight(host)!;
         Assert.Equal("Tap to buy " + name, ShopHint(host));
         Assert.Equal(new Vector3(1f, -1f, 0f), onBuy.handTransform!.transform.LocalScale);
-        Assert.Equal(406f, onBuy.handTransform.anchoredPosition.Y);
         Assert.Equal(new Vector2(-752f, 686f), host.Find(MenuTutorial.ShopHintName)!.GetComponent<RectTransform>()!.anchoredPosition);
 
         host.Tap("Buy Button");
         host.Run(0.2);
         var onEquip = Spotlight(host)!;
         Assert.Equal("Tap to equip " + name, ShopHint(host));
-        Assert.Equal(new Vector2(0f, 406f), onEquip.handTransform!.anchoredPosition);
+        Assert.Equal(new Vector3(1f, -1f, 0f), onEquip.handTransform!.transform.LocalScale);
         Assert.Equal(0, PrefsManager.GunBoughtForTutorial);
 
         host.Tap("Equip Button");
@@ -91,6 +91,46 @@ public class ShopTutorialTests
         Assert.Equal(name, PrefsManager.selectedgun);
         Assert.Null(Spotlight(host));
         Assert.Null(host.Find(MenuTutorial.ShopHintName));
+        Assert.Empty(host.Errors());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Escape_at_any_step_leaves_the_spotlight_on_its_control_and_the_lesson_goes_on(int stepsDone)
+    {
+        using var host = Menu.Open(() => Stored(TutorialGun.gunPrice + 100));
+        var steps = new Action[]
+        {
+            () => { host.Tap("Guns Button"); host.Run(0.2); },
+            () => TapTheTutorialGun(host),
+            () => { host.Tap("Buy Button"); host.Run(0.2); },
+            () => host.Tap("Equip Button"),
+        };
+        var targets = new Func<RectTransform>[]
+        {
+            () => RectTransform.Of(host.Find("Guns Button")!),
+            () => host.Ui().clone[1].GetComponent<GunsSelectionUIInfo>()!.gunImage!.rectTransform,
+            () => RectTransform.Of(host.Find("Buy Button")!),
+            () => RectTransform.Of(host.Find("Equip Button")!),
+        };
+        for (int i = 0; i < stepsDone; i++) steps[i]();
+        host.Run(0.2);
+
+        InputEvents.RequestBack();
+        host.Step();
+        host.Run(0.5);
+
+        for (int i = stepsDone; i < steps.Length; i++)
+        {
+            Spotlights.AssertOn(host, targets[i]());
+            steps[i]();
+        }
+        Assert.Equal(1, PrefsManager.GunBoughtForTutorial);
+        Assert.Equal(TutorialGun.gunName, PrefsManager.selectedgun);
+        Assert.Null(Spotlight(host));
         Assert.Empty(host.Errors());
     }
 

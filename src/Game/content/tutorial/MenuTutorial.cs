@@ -22,6 +22,8 @@ public static class MenuTutorial
     public const string ShopHintTextName = "Shop Tutorial Hint Text";
     public const string BlockerName = "Tutorial Blocker";
     static readonly Color HintBack = new(0.05f, 0.06f, 0.09f, 0.92f);
+    // Over the bottom bar's buttons, clear of the spotlight's hand pointing down at them.
+    const float HintAbove = 250f;
 
     public static TutorialManager Place(Transform canvas, AreaDetailUI panel, Button selectArea, Button guns, Button? addEnergy, GunsSelectionUI shop)
     {
@@ -31,14 +33,14 @@ public static class MenuTutorial
         tutorial.playBtn = panel.playBtn;
         tutorial.weaponSelectBtnMainMenu = guns;
         tutorial.addEnergyBtnMainMenu = addEnergy;
-        (tutorial.tapPlayTxtGO, tutorial.tapToPlayTxt) = Hint(MapHintName, MapHintTextName, selectArea.transform, new Vector2(-120f, 190f), "");
+        (tutorial.tapPlayTxtGO, tutorial.tapToPlayTxt) = Hint(MapHintName, MapHintTextName, selectArea.transform, new Vector2(-120f, HintAbove), "");
 
         tutorial.gunSelectionBtn = guns;
         tutorial.gunsSelection = shop;
         tutorial.buyBtn = shop.buyButton;
         tutorial.equipBtn = shop.equipButton;
         tutorial.scrollRect = shop.content?.parent?.gameObject.GetComponent<ScrollRect>();
-        tutorial.tapOnWeaponTxtGO = Hint(GunsHintName, GunsHintName + " Text", guns.transform, new Vector2(0f, 190f), "Buy a new gun").hint;
+        tutorial.tapOnWeaponTxtGO = Hint(GunsHintName, GunsHintName + " Text", guns.transform, new Vector2(0f, HintAbove), "Buy a new gun").hint;
         var shopScreen = shop.transform.parent!;
         var (shopHint, shopText) = Hint(ShopHintName, ShopHintTextName, shopScreen, Vector2.Zero, "");
         tutorial.tapOnWeaponTutTxtGO = shopHint;

@@ -25,6 +25,8 @@ public static class SpotlightTemplate
     const float HandSize = 120f;
     /// <summary>The hand's place from the target's centre: its fingertip on the control, so it stays on screen for controls at an edge.</summary>
     public static readonly Vector2 HandAt = new(60f, -15f);
+    /// <summary>The picture's fingertip: at its top, a little left of its middle.</summary>
+    static readonly Vector2 Fingertip = new(-0.08f * HandSize, HandSize / 2f);
 
     public static readonly Template Template = new(RootName, Build);
 
@@ -48,6 +50,7 @@ public static class SpotlightTemplate
 
         var hand = Picture(HandName, root.transform, "hand", Centre, HandAt, new Vector2(HandSize));
         fader.handTransform = hand.rectTransform;
+        fader.fingertip = Fingertip;
         fader.instructionTxt = Label("Instruction Text", root.transform, "", LabelFont, new Vector2(0f, 0f), new Vector2(600f, 60f));
         Anchor("Hint Anchor Left", root.transform, new Vector2(0f, 0.5f), new Vector2(-320f, 0f));
         Anchor("Hint Anchor Right", root.transform, new Vector2(1f, 0.5f), new Vector2(320f, 0f));

@@ -54,4 +54,36 @@ public class AnalyticsCorpusTests
         Assert.Equal(30, lines.Length - kept.Length);
         Assert.All(lines[kept.Length..], l => Assert.StartsWith("""{"name":"level_start",""", l));
     }
+
+    [Fact]
+    public void A_log_of_nearly_4_mb_cut_short_is_read_over_many_frames_while_the_run_s_events_wait_then_follow_its_whole_lines()
+    {
+        using var data = new TempFolder();
+        var file = data.File(AnalyticsService.FileName);
+        var whole = new System.Text.StringBuilder();
+        while (whole.Length < AnalyticsService.RollBytes - 4096) whole.Append(First).Append('\n');
+        var laid = System.Text.Encoding.UTF8.GetBytes(whole + Second[..40]);
+        File.WriteAllBytes(file, laid);
+
+        using var host = GameHost.Start(new GameHostOptions { DataFolder = data.Path });
+        int frames = 0;
+        bool told = false;
+        for (int n = 0; !told; n++)
+        {
+            host.Analytics.LogEvent("level_start", AnalyticsParameter.Of("floor", n));
+            host.Step();
+            frames++;
+            told = host.Log.Any(l => l.Contains("not events"));
+            if (!told) Assert.Equal(laid, File.ReadAllBytes(file));
+            Assert.True(frames < 200, "the damaged log was never reported");
+        }
+
+        Assert.True(frames > laid.Length / (256 * 1024), $"the whole log was read in {frames} frames");
+        Corpus.AssertToldOnce(host.Log, "analytics", "damaged");
+        Corpus.AssertKeptAside(file, laid);
+        var lines = File.ReadAllLines(file);
+        int kept = whole.Length / (First.Length + 1);
+        Assert.All(lines[..kept], l => Assert.Equal(First, l));
+        Assert.Equal(Enumerable.Range(0, frames).Select(n => $"{n}"), lines[kept..].Select(l => l.Split("\"floor\":")[1].TrimEnd('}')));
+    }
 }

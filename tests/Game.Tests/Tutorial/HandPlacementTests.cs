@@ -1,0 +1,75 @@
+using TowerSweep.Engine;
+using TowerSweep.Engine.UI;
+using TowerSweep.Game.Content.Tutorial;
+using TowerSweep.Game.Core;
+using TowerSweep.Game.Hosting;
+using TowerSweep.Game.Progress;
+using TowerSweep.Game.Tests.Map;
+using TowerSweep.Game.Tutorial;
+using TowerSweep.Game.Weapons;
+
+namespace TowerSweep.Game.Tests.Tutorial;
+
+/// <summary>Each lesson's hand points at its control from just outside it, whatever the window's shape.</summary>
+public class HandPlacementTests
+{
+    // The fingertip on the control's edge: close enough to read as touching it.
+    const float Touch = 12f;
+
+    // The window's own size, a full-HD one, a squarer and a wider one: the canvas grows to the window's shape.
+    public static readonly TheoryData<int, int> WindowSizes = new() { { 1280, 720 }, { 1920, 1080 }, { 1024, 768 }, { 2560, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void On_the_map_the_hand_touches_area_info_and_play_and_covers_neither_their_labels_nor_the_hint(int width, int height)
+    {
+        using var host = GameHost.Start(new GameHostOptions { StartScene = BuildIndex.MainMenu, ScreenSize = (width, height) });
+        host.Run(0.2);
+        AssertPoints(host, "Select Area Button", MenuTutorial.MapHintName);
+        host.Tap("Select Area Button");
+        host.Run(TutorialManager.PlayStepDelay + 0.2);
+        AssertPoints(host, "Play Button", MenuTutorial.MapHintName);
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void In_the_shop_lesson_the_hand_touches_guns_buy_and_equip_and_covers_neither_their_labels_nor_the_hint(int width, int height)
+    {
+        using var host = Menu.Open(() =>
+        {
+            PrefsManager.GunBoughtForTutorial = 0;
+            PrefsManager.GunFirstTimeBought = 0;
+            PrefsManager.IsUserComingFromGamePlay = 1;
+            PrefsManager.PlayerTotalCash = GunsCatalogue.Gun(1)!.gunPrice;
+        }, options: new GameHostOptions { ScreenSize = (width, height) });
+        AssertPoints(host, "Guns Button", MenuTutorial.GunsHintName);
+        host.Tap("Guns Button");
+        host.Run(0.2);
+        var picture = host.FindObject<GunsSelectionUI>()!.clone[1].GetComponent<GunsSelectionUIInfo>()!.gunImage!.rectTransform;
+        host.PointerDown(picture.LocalToCanvas(picture.rect.center));
+        host.PointerUp(picture.LocalToCanvas(picture.rect.center));
+        host.Step();
+        AssertPoints(host, "Buy Button", MenuTutorial.ShopHintName);
+        host.Tap("Buy Button");
+        host.Run(0.2);
+        AssertPoints(host, "Equip Button", MenuTutorial.ShopHintName);
+    }
+
+    static void AssertPoints(GameHost host, string control, string hintName)
+    {
+        var hand = host.FindObject<TutorialFader>()!.handTransform!;
+        OnScreen.AssertWhole(host, hand, control + "'s hand");
+        var at = hand.CanvasRect;
+        var target = RectTransform.Of(host.Find(control)!).CanvasRect;
+        var hint = RectTransform.Of(host.Find(hintName)!).CanvasRect;
+        Assert.False(Covers(at, target), $"the hand at {at} covers {control} at {target}");
+        Assert.False(Covers(at, hint), $"the hand at {at} covers the hint at {hint}");
+        float gapX = MathF.Max(0f, MathF.Max(target.xMin - at.xMax, at.xMin - target.xMax));
+        float gapY = MathF.Max(0f, MathF.Max(target.yMin - at.yMax, at.yMin - target.yMax));
+        Assert.True(MathF.Max(gapX, gapY) <= Touch, $"the hand at {at} is off {control} at {target}");
+    }
+
+    // More than a sliver in common.
+    static bool Covers(Rect a, Rect b) =>
+        MathF.Min(a.xMax, b.xMax) - MathF.Max(a.xMin, b.xMin) > 1f && MathF.Min(a.yMax, b.yMax) - MathF.Max(a.yMin, b.yMin) > 1f;
+}
