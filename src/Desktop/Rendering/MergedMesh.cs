@@ -51,27 +51,32 @@ internal sealed unsafe class MergedMesh : IDisposable
     }
 
     /// <summary>
-    /// Adds a fan of triangles from <paramref name="apex"/> to each edge of the closed <paramref name="rim"/>
-    /// (engine space), turned away from <paramref name="eye"/> like the shells' faces that are drawn.
+    /// Adds a convex outline seen from <paramref name="eye"/> (its corners in engine space, in turn round it)
+    /// as a flat polygon that covers the same pixels but lies at the given depth along the view, behind the
+    /// shape it outlines, so the shape stays in front of it and only the rim round it shows: a fan of two
+    /// triangles fewer than corners.
     /// </summary>
-    public void AddFan(Vector3 apex, ReadOnlySpan<Vector3> rim, Vector3 eye, Color color)
+    public void AddOutline(ReadOnlySpan<Vector3> corners, Vector3 eye, Vector3 forward, float depth, Color color)
     {
-        int n = rim.Length;
-        if (indexCount > 0 && (!Same(color, held) || vertexCount + n + 1 > MostVertices)) Draw();
+        int n = corners.Length;
+        if (indexCount > 0 && (!Same(color, held) || vertexCount + n > MostVertices)) Draw();
         held = color;
-        Reserve(vertexCount + n + 1, indexCount + 3 * n);
-        positions[vertexCount] = Handedness.ToRaylib(apex);
-        for (int i = 0; i < n; i++) positions[vertexCount + 1 + i] = Handedness.ToRaylib(rim[i]);
-        var p = positions.AsSpan(vertexCount, n + 1);
-        bool away = Vector3.Dot(Vector3.Cross(p[1] - p[0], p[2] - p[0]), p[0] - Handedness.ToRaylib(eye)) > 0f;
+        Reserve(vertexCount + n, indexCount + 3 * (n - 2));
+        // Slid along its line of sight onto the plane at that depth, a corner keeps its pixel.
         for (int i = 0; i < n; i++)
         {
-            int b = vertexCount + 1 + i, c = vertexCount + 1 + (i + 1) % n;
-            indices[indexCount++] = (ushort)vertexCount;
-            indices[indexCount++] = (ushort)(away ? b : c);
-            indices[indexCount++] = (ushort)(away ? c : b);
+            var ray = corners[i] - eye;
+            positions[vertexCount + i] = Handedness.ToRaylib(eye + ray * (depth / Math.Max(Vector3.Dot(ray, forward), 1e-6f)));
         }
-        vertexCount += n + 1;
+        var p = positions.AsSpan(vertexCount, n);
+        bool away = Vector3.Dot(Vector3.Cross(p[1] - p[0], p[2] - p[0]), p[0] - Handedness.ToRaylib(eye)) > 0f;
+        for (int i = 1; i < n - 1; i++)
+        {
+            indices[indexCount++] = (ushort)vertexCount;
+            indices[indexCount++] = (ushort)(vertexCount + (away ? i : i + 1));
+            indices[indexCount++] = (ushort)(vertexCount + (away ? i + 1 : i));
+        }
+        vertexCount += n;
     }
 
     /// <summary>Draws what was added since the last draw, then forgets it.</summary>

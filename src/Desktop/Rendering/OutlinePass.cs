@@ -9,11 +9,12 @@ namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
 /// The outline effect of the main camera's <see cref="OutlineRenderer"/> around every drawn
-/// <see cref="Outline"/>: each part of the character again, grown by the line thickness and with only its
-/// back faces drawn, so the depth test leaves a rim round the silhouette in the outline's colour (brighter
-/// with the line intensity), all merged into one mesh and drawn at once. The fill, a see-through coat of the
-/// fill colour, is mixed into the parts' own draw instead of being drawn over them: a software renderer
-/// pays for every pixel twice otherwise.
+/// <see cref="Outline"/>: each part of the character again, grown by the line thickness, behind the part,
+/// so the depth test leaves a rim round the silhouette in the outline's colour (brighter with the line
+/// intensity), all merged into one mesh and drawn at once. Boxes and spheres, what bodies are made of,
+/// give only their outline as seen from the eye; other shapes a grown copy with its back faces. The fill,
+/// a see-through coat of the fill colour, is mixed into the parts' own draw instead of being drawn over
+/// them: a software renderer pays for every pixel twice otherwise.
 /// </summary>
 internal sealed class OutlinePass(MergedMesh merged)
 {
@@ -38,7 +39,7 @@ internal sealed class OutlinePass(MergedMesh merged)
             // The thickness is given in pixels of a 1080-line screen, so it is the same share of any screen.
             float grow = settings.lineThickness * view.WorldPerPixel(depth, 1080);
             var c = o.color * settings.lineIntensity;
-            Walk(root, grow, LitShader.ToBytes(new EngineColor(c.r, c.g, c.b, 1f)), view.Eye);
+            Walk(root, grow, LitShader.ToBytes(new EngineColor(c.r, c.g, c.b, 1f)), view);
         }
         merged.Draw();
         Rlgl.SetCullFace(CullBack);
@@ -76,7 +77,7 @@ internal sealed class OutlinePass(MergedMesh merged)
         return true;
     }
 
-    void Walk(Transform t, float grow, Color color, Vector3 eye, bool fills = false)
+    void Walk(Transform t, float grow, Color color, ViewPoint view, bool fills = false)
     {
         if (!t.gameObject.ActiveInHierarchy) return;
         var components = t.gameObject.Components;
@@ -92,12 +93,17 @@ internal sealed class OutlinePass(MergedMesh merged)
             }
             if (r.shape == PrimitiveShape.Sphere)
             {
-                SphereRim.Add(merged, Matrix4x4.CreateScale(Vector3.Abs(r.size)) * Matrix4x4.CreateTranslation(r.center) * r.transform.LocalToWorld, grow, eye, color);
+                SphereRim.Add(merged, Matrix4x4.CreateScale(Vector3.Abs(r.size)) * Matrix4x4.CreateTranslation(r.center) * r.transform.LocalToWorld, grow, view.Eye, view.Forward, color);
+                continue;
+            }
+            if (r.shape == PrimitiveShape.Box)
+            {
+                BoxRim.Add(merged, Matrix4x4.CreateTranslation(r.center) * r.transform.LocalToWorld, 0.5f * Vector3.Abs(r.size), grow, view.Eye, view.Forward, color);
                 continue;
             }
             int n = ShapePart.Of(r, grow, parts);
             for (int j = 0; j < n; j++) merged.Add(parts[j].Mesh, parts[j].Matrix, color);
         }
-        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), grow, color, eye, fills);
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), grow, color, view, fills);
     }
 }

@@ -1,13 +1,13 @@
 namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
-/// An outline's shell round a sphere (stretched or not) as few triangles as a software renderer can set up
-/// quickly: a fan from behind its centre to a ring just outside the outline it shows the eye. A grown copy
-/// of the sphere costs five times the triangles for the same rim.
+/// An outline's shell round a sphere (stretched or not) as its outline alone: a ring of points just outside
+/// where the eye's lines touch it. Ten triangles, where a grown copy of the sphere sets up a hundred and
+/// twenty, and a software renderer pays for each.
 /// </summary>
 internal static class SphereRim
 {
-    public const int Points = 12;
+    const int Points = 12;
 
     static readonly float Chord = 1f / MathF.Cos(MathF.PI / Points);
 
@@ -15,7 +15,7 @@ internal static class SphereRim
     /// Adds the rim of the sphere that fills the unit box placed by <paramref name="placement"/> (engine
     /// space), <paramref name="grow"/> wide; none when the eye is inside it.
     /// </summary>
-    public static void Add(MergedMesh merged, in Matrix4x4 placement, float grow, Vector3 eye, Raylib_cs.Color color)
+    public static void Add(MergedMesh merged, in Matrix4x4 placement, float grow, Vector3 eye, Vector3 forward, Raylib_cs.Color color)
     {
         // Half of the unit box: in this space the sphere is the unit sphere.
         var toWorld = Matrix4x4.CreateScale(0.5f) * placement;
@@ -42,11 +42,11 @@ internal static class SphereRim
             float reach = outward.Length();
             ring[i] = reach > 1e-6f ? touch + outward / reach * ((reach + grow) * Chord - reach) : touch;
         }
-        var behind = centre + Vector3.Normalize(centre - eye) * MaxRadius(toWorld);
-        merged.AddFan(behind, ring, eye, color);
+        // Behind its farthest point, so all of it the eye sees stands in front.
+        var extent = new Vector3(
+            Vector3.Dot(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), forward),
+            Vector3.Dot(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23), forward),
+            Vector3.Dot(new Vector3(toWorld.M31, toWorld.M32, toWorld.M33), forward));
+        merged.AddOutline(ring, eye, forward, Vector3.Dot(centre - eye, forward) + extent.Length(), color);
     }
-
-    static float MaxRadius(in Matrix4x4 m) => MathF.Sqrt(Math.Max(Math.Max(
-        new Vector3(m.M11, m.M12, m.M13).LengthSquared(), new Vector3(m.M21, m.M22, m.M23).LengthSquared()),
-        new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
 }
