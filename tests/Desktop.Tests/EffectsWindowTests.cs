@@ -44,6 +44,43 @@ public class EffectsWindowTests
         Assert.Equal(0, Count(image, 0, 0, image.Width / 2 - 100, image.Height, EffectsScene.NumberColor, 40f));
     }
 
+    /// <summary>Where a point of the effects scene lands on screen, down the 60-degree camera's view.</summary>
+    static (int X, int Y) OnScreen(PngImage image, Vector3 point)
+    {
+        var d = point - EffectsScene.CameraPosition;
+        float scale = d.Z * MathF.Tan(MathF.PI / 6);
+        return ((int)((1 + d.X / scale * image.Height / image.Width) / 2 * image.Width), (int)((1 - d.Y / scale) / 2 * image.Height));
+    }
+
+    static bool IsOutline(PngImage image, int x, int y) => Count(image, x, y, x + 1, y + 1, EffectsScene.OutlineColor, 30f) == 1;
+
+    /// <summary>How many outline pixels in a row from the first one met walking from x by step, within 60 pixels.</summary>
+    static int RimWidth(PngImage image, int x, int y, int step)
+    {
+        int far = x + 60 * step;
+        while (x != far && !IsOutline(image, x, y)) x += step;
+        int width = 0;
+        while (x != far && IsOutline(image, x, y)) { width++; x += step; }
+        return width;
+    }
+
+    [WindowFact]
+    public void The_outline_runs_evenly_round_the_round_head_and_its_fill_tints_the_body_beneath()
+    {
+        var image = Shoot(BuiltInScenes.Effects);
+        var head = OnScreen(image, EffectsScene.HeadCentre);
+        Assert.False(IsOutline(image, head.X, head.Y), "the face is covered by the outline");
+        int left = RimWidth(image, head.X, head.Y, -1), right = RimWidth(image, head.X, head.Y, 1);
+        Assert.InRange(left, 2, 8);
+        Assert.InRange(right, 2, 8);
+        Assert.InRange(Math.Abs(left - right), 0, 2);
+
+        // The suit is red; a third of cyan laid over it brings its green up near its red.
+        var chest = OnScreen(image, EffectsScene.ChestCentre);
+        var (r, g, _) = image[chest.X, chest.Y];
+        Assert.True(g > 0.6f * r, $"the chest shows ({r}, {g}), not tinted by the fill");
+    }
+
     [WindowFact]
     public void A_current_cutscene_camera_is_drawn_through_instead_of_the_main_camera()
     {

@@ -3,16 +3,18 @@ using Raylib_cs;
 namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
-/// Many primitive parts moved into world space on the CPU and drawn as one mesh in one call. A software
-/// renderer pays per draw and per instance far more than per vertex, so a few thousand vertices written
-/// here cost less than a draw per part. The buffers grow once and are reused; normals are never read
-/// (the parts are drawn unlit), so they are written once.
+/// Many primitive parts moved into world space on the CPU and drawn as one mesh in one call, in one flat
+/// colour. A software renderer pays per draw, per vertex it shades and per value it spreads over a
+/// triangle far more than for a few thousand vertices written here, so the parts come with shared corners
+/// and the shader reads nothing but the position. The buffers grow once and are reused.
 /// </summary>
-internal sealed class MergedMesh(MeshLibrary library, LitShader shader) : IDisposable
+internal sealed unsafe class MergedMesh : IDisposable
 {
     /// <summary>16-bit indices reach this many vertices.</summary>
     const int MostVertices = ushort.MaxValue + 1;
 
+    readonly MeshLibrary library;
+    readonly Material material;
     Vector3[] positions = new Vector3[4096];
     // Whole triangles, so the GPU's index buffer holds as many as this.
     ushort[] indices = new ushort[3 * 2730];
@@ -20,6 +22,13 @@ internal sealed class MergedMesh(MeshLibrary library, LitShader shader) : IDispo
     bool uploaded;
     int vertexCount, indexCount;
     Color held;
+
+    public MergedMesh(MeshLibrary library, GlslDialect dialect)
+    {
+        this.library = library;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = Raylib.LoadShaderFromMemory(ShaderSource.FlatVertex(dialect), ShaderSource.FlatFragment(dialect));
+    }
 
     public int DrawCalls { get; private set; }
 
@@ -29,7 +38,7 @@ internal sealed class MergedMesh(MeshLibrary library, LitShader shader) : IDispo
     /// </summary>
     public void Add(MeshKind kind, in Matrix4x4 engineMatrix, Color color)
     {
-        var g = library.Geometry(kind);
+        var g = library.Shell(kind);
         if (indexCount > 0 && (!Same(color, held) || vertexCount + g.Positions.Count > MostVertices)) Draw();
         held = color;
         Reserve(vertexCount + g.Positions.Count, indexCount + g.Indices.Count);
@@ -41,7 +50,36 @@ internal sealed class MergedMesh(MeshLibrary library, LitShader shader) : IDispo
         indexCount += g.Indices.Count;
     }
 
-    /// <summary>Draws what was added since the last draw, unlit, then forgets it.</summary>
+    /// <summary>
+    /// Adds a convex outline seen from <paramref name="eye"/> (its corners in engine space, in turn round it)
+    /// as a flat polygon that covers the same pixels but lies at the given depth along the view, behind the
+    /// shape it outlines, so the shape stays in front of it and only the rim round it shows: a fan of two
+    /// triangles fewer than corners.
+    /// </summary>
+    public void AddOutline(ReadOnlySpan<Vector3> corners, Vector3 eye, Vector3 forward, float depth, Color color)
+    {
+        int n = corners.Length;
+        if (indexCount > 0 && (!Same(color, held) || vertexCount + n > MostVertices)) Draw();
+        held = color;
+        Reserve(vertexCount + n, indexCount + 3 * (n - 2));
+        // Slid along its line of sight onto the plane at that depth, a corner keeps its pixel.
+        for (int i = 0; i < n; i++)
+        {
+            var ray = corners[i] - eye;
+            positions[vertexCount + i] = Handedness.ToRaylib(eye + ray * (depth / Math.Max(Vector3.Dot(ray, forward), 1e-6f)));
+        }
+        var p = positions.AsSpan(vertexCount, n);
+        bool away = Vector3.Dot(Vector3.Cross(p[1] - p[0], p[2] - p[0]), p[0] - Handedness.ToRaylib(eye)) > 0f;
+        for (int i = 1; i < n - 1; i++)
+        {
+            indices[indexCount++] = (ushort)vertexCount;
+            indices[indexCount++] = (ushort)(vertexCount + (away ? i : i + 1));
+            indices[indexCount++] = (ushort)(vertexCount + (away ? i + 1 : i));
+        }
+        vertexCount += n;
+    }
+
+    /// <summary>Draws what was added since the last draw, then forgets it.</summary>
     public void Draw()
     {
         if (indexCount == 0) return;
@@ -49,8 +87,8 @@ internal sealed class MergedMesh(MeshLibrary library, LitShader shader) : IDispo
         Raylib.UpdateMeshBuffer<Vector3>(mesh, 0, positions.AsSpan(0, vertexCount), 0);
         Raylib.UpdateMeshBuffer<ushort>(mesh, 6, indices.AsSpan(0, indexCount), 0);
         mesh.TriangleCount = indexCount / 3;
-        shader.SetSingleSurface(held, LitShader.Emission(Engine.Color.black, unlit: true));
-        Raylib.DrawMesh(mesh, shader.Single, Matrix4x4.Identity);
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = held;
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
         DrawCalls++;
         vertexCount = indexCount = 0;
     }
@@ -69,14 +107,11 @@ internal sealed class MergedMesh(MeshLibrary library, LitShader shader) : IDispo
         uploaded = false;
     }
 
-    unsafe void Upload()
+    void Upload()
     {
         mesh = new Mesh(positions.Length, indices.Length / 3);
         mesh.AllocVertices();
-        mesh.AllocNormals();
         mesh.AllocIndices();
-        var normals = mesh.NormalsAs<Vector3>();
-        for (int i = 0; i < normals.Length; i++) normals[i] = Vector3.UnitY;
         Raylib.UploadMesh(ref mesh, true);
         uploaded = true;
     }
@@ -84,5 +119,6 @@ internal sealed class MergedMesh(MeshLibrary library, LitShader shader) : IDispo
     public void Dispose()
     {
         if (uploaded) Raylib.UnloadMesh(mesh);
+        Raylib.UnloadMaterial(material);
     }
 }

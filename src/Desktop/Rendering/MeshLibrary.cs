@@ -7,6 +7,7 @@ internal sealed unsafe class MeshLibrary : IDisposable
 {
     readonly Mesh[] meshes = new Mesh[Enum.GetValues<MeshKind>().Length];
     readonly PrimitiveGeometry[] geometry = new PrimitiveGeometry[Enum.GetValues<MeshKind>().Length];
+    readonly PrimitiveGeometry[] shells = new PrimitiveGeometry[Enum.GetValues<MeshKind>().Length];
 
     public MeshLibrary()
     {
@@ -17,13 +18,17 @@ internal sealed unsafe class MeshLibrary : IDisposable
         geometry[(int)MeshKind.Plane] = PrimitiveGeometry.Plane();
         geometry[(int)MeshKind.Dome] = PrimitiveGeometry.Dome();
         geometry[(int)MeshKind.Tube] = PrimitiveGeometry.Tube();
-        for (int i = 0; i < meshes.Length; i++) meshes[i] = Upload(geometry[i]);
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            meshes[i] = Upload(geometry[i]);
+            shells[i] = geometry[i].Welded();
+        }
     }
 
     public Mesh this[MeshKind kind] => meshes[(int)kind];
 
-    /// <summary>The vertices and triangles of a mesh, as uploaded.</summary>
-    public PrimitiveGeometry Geometry(MeshKind kind) => geometry[(int)kind];
+    /// <summary>The mesh's triangles over shared corners, for drawing without light.</summary>
+    public PrimitiveGeometry Shell(MeshKind kind) => shells[(int)kind];
 
     static Mesh Upload(PrimitiveGeometry g)
     {

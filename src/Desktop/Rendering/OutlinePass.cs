@@ -9,17 +9,21 @@ namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
 /// The outline effect of the main camera's <see cref="OutlineRenderer"/> around every drawn
-/// <see cref="Outline"/>: each part of the character again, grown by the line thickness and with only its
-/// back faces drawn, so the depth test leaves a rim round the silhouette in the outline's colour (brighter
-/// with the line intensity); then, by the fill amount, a see-through coat of the fill colour over the body.
-/// Each pass merges the parts of every outlined character into one mesh and draws it at once.
+/// <see cref="Outline"/>: each part of the character again, grown by the line thickness, behind the part,
+/// so the depth test leaves a rim round the silhouette in the outline's colour (brighter with the line
+/// intensity), all merged into one mesh and drawn at once. Boxes and spheres, what bodies are made of,
+/// give only their outline as seen from the eye; other shapes a grown copy with its back faces. The fill,
+/// a see-through coat of the fill colour, is mixed into the parts' own draw instead of being drawn over
+/// them: a software renderer pays for every pixel twice otherwise.
 /// </summary>
 internal sealed class OutlinePass(MergedMesh merged)
 {
-    /// <summary>Lifts the fill coat off the surface it covers, so the two never fight in the depth test.</summary>
-    const float FillLift = 0.004f;
     const int CullFront = 0;
     const int CullBack = 1;
+
+    readonly HashSet<MeshRenderer> coated = [];
+    EngineColor coat;
+    float coatShare;
 
     public void DrawLines(ViewPoint view)
     {
@@ -35,22 +39,34 @@ internal sealed class OutlinePass(MergedMesh merged)
             // The thickness is given in pixels of a 1080-line screen, so it is the same share of any screen.
             float grow = settings.lineThickness * view.WorldPerPixel(depth, 1080);
             var c = o.color * settings.lineIntensity;
-            Gather(root, grow, LitShader.ToBytes(new EngineColor(c.r, c.g, c.b, 1f)));
+            Walk(root, grow, LitShader.ToBytes(new EngineColor(c.r, c.g, c.b, 1f)), view);
         }
         merged.Draw();
         Rlgl.SetCullFace(CullBack);
     }
 
-    public void DrawFills(ViewPoint view)
+    /// <summary>Notes which parts this frame's fill covers; call before the parts are gathered.</summary>
+    public void MarkFills()
     {
+        coated.Clear();
         if (!Settings(out var settings) || settings.fillAmount <= 0f) return;
-        var fill = LitShader.ToBytes(settings.fillColor.WithAlpha(settings.fillColor.a * Math.Clamp(settings.fillAmount, 0f, 1f)));
-        Rlgl.DisableDepthMask();
+        coat = settings.fillColor;
+        coatShare = coat.a * Math.Clamp(settings.fillAmount, 0f, 1f);
         var outlines = Outline.Active;
         for (int i = 0; i < outlines.Count; i++)
-            if (outlines[i].IsDrawn) Gather(outlines[i].transform, FillLift, fill);
-        merged.Draw();
-        Rlgl.EnableDepthMask();
+            if (outlines[i].IsDrawn) Walk(outlines[i].transform, 0f, default, default, fills: true);
+    }
+
+    /// <summary>
+    /// Mixes the fill into a covered part's surface and glow. The shader adds the glow to the lit colour,
+    /// so scaling both by what shows through and adding the coat to the glow is the coat laid over the part.
+    /// </summary>
+    public void Coat(MeshRenderer r, ref EngineColor surface, ref EngineColor glow)
+    {
+        if (coated.Count == 0 || !coated.Contains(r)) return;
+        float through = 1f - coatShare;
+        surface = new EngineColor(surface.r * through, surface.g * through, surface.b * through, surface.a);
+        glow = new EngineColor(glow.r * through + coat.r * coatShare, glow.g * through + coat.g * coatShare, glow.b * through + coat.b * coatShare, glow.a);
     }
 
     static bool Settings(out OutlineRenderer settings)
@@ -61,18 +77,33 @@ internal sealed class OutlinePass(MergedMesh merged)
         return true;
     }
 
-    void Gather(Transform t, float grow, Color color)
+    void Walk(Transform t, float grow, Color color, ViewPoint view, bool fills = false)
     {
         if (!t.gameObject.ActiveInHierarchy) return;
         var components = t.gameObject.Components;
         Span<ShapePart> parts = stackalloc ShapePart[ShapePart.Most];
         for (int i = 0; i < components.Count; i++)
         {
-            // A part faded out of the camera's way keeps no rim, or the rim would hide what the fade shows.
+            // A part faded out of the camera's way keeps no outline, or it would hide what the fade shows.
             if (components[i] is not MeshRenderer { IsActiveAndEnabled: true, fade: >= 1f } r) continue;
+            if (fills)
+            {
+                coated.Add(r);
+                continue;
+            }
+            if (r.shape == PrimitiveShape.Sphere)
+            {
+                SphereRim.Add(merged, Matrix4x4.CreateScale(Vector3.Abs(r.size)) * Matrix4x4.CreateTranslation(r.center) * r.transform.LocalToWorld, grow, view.Eye, view.Forward, color);
+                continue;
+            }
+            if (r.shape == PrimitiveShape.Box)
+            {
+                BoxRim.Add(merged, Matrix4x4.CreateTranslation(r.center) * r.transform.LocalToWorld, 0.5f * Vector3.Abs(r.size), grow, view.Eye, view.Forward, color);
+                continue;
+            }
             int n = ShapePart.Of(r, grow, parts);
             for (int j = 0; j < n; j++) merged.Add(parts[j].Mesh, parts[j].Matrix, color);
         }
-        for (int i = 0; i < t.childCount; i++) Gather(t.GetChild(i), grow, color);
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), grow, color, view, fills);
     }
 }

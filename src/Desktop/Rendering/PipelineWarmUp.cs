@@ -4,7 +4,7 @@ namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
 /// Draws every mesh once in every way the renderer draws (alone, instanced, see-through, as an outline's
-/// shell and coat) before the first picture, which the frame's clear then wipes. A driver builds its
+/// shell) before the first picture, which the frame's clear then wipes. A driver builds its
 /// pipeline for a way of drawing the first time it meets it; met here, that cost does not land on the
 /// first frame of a floor.
 /// </summary>
@@ -32,8 +32,6 @@ internal static unsafe class PipelineWarmUp
             Rlgl.DisableDepthMask();
             shader.SetSingleSurface(SeeThrough, unlit);
             Raylib.DrawMesh(mesh, shader.Single, Matrix4x4.Identity);
-            merged.Add(kind, Matrix4x4.Identity, SeeThrough);
-            merged.Draw();
             Rlgl.EnableDepthMask();
             Rlgl.SetCullFace(0);
             merged.Add(kind, Matrix4x4.Identity, Opaque);

@@ -132,6 +132,29 @@ public sealed class PrimitiveGeometry
             Triangle(centre, Vertex(0.5f * Around(s) + new Vector3(0, y, 0), n), Vertex(0.5f * Around(s + 1) + new Vector3(0, y, 0), n));
     }
 
+    /// <summary>
+    /// The same triangles with every corner shared by the faces that meet there: for drawing where normals
+    /// do not matter, with a third of a box's vertices.
+    /// </summary>
+    public PrimitiveGeometry Welded()
+    {
+        var g = new PrimitiveGeometry();
+        var at = new Dictionary<Vector3, ushort>();
+        foreach (var i in indices)
+        {
+            var p = positions[i];
+            if (!at.TryGetValue(p, out var w))
+            {
+                w = (ushort)g.positions.Count;
+                at.Add(p, w);
+                g.positions.Add(p);
+                g.normals.Add(Vector3.Zero);
+            }
+            g.indices.Add(w);
+        }
+        return g;
+    }
+
     int Vertex(Vector3 position, Vector3 normal)
     {
         positions.Add(position);

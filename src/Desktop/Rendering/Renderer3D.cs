@@ -61,6 +61,7 @@ internal sealed unsafe class Renderer3D : IDisposable
         var eye = t.Position;
         var forward = t.Forward;
         Frustum? frustum = ownCulling ? new Frustum(eye, t.Rotation, fov, (float)Screen.Width / Screen.Height, near, far) : null;
+        outlines.MarkFills();
         Gather(eye, frustum);
         var camera = new Camera3D(Handedness.ToRaylib(eye), Handedness.ToRaylib(eye + forward), Handedness.ToRaylib(t.Up), fov, CameraProjection.Perspective);
         LastView = new ViewPoint(eye, forward, fov, near, camera);
@@ -70,7 +71,6 @@ internal sealed unsafe class Renderer3D : IDisposable
         DrawOpaque();
         outlines.DrawLines(LastView.Value);
         DrawTransparent();
-        outlines.DrawFills(LastView.Value);
         Raylib.EndMode3D();
     }
 
@@ -121,8 +121,11 @@ internal sealed unsafe class Renderer3D : IDisposable
             float alpha = r.material.color.a * Math.Clamp(r.fade, 0f, 1f);
             if (alpha <= 0f) continue;
             if (frustum is { } f ? !f.Intersects(r.WorldBounds) : !r.isVisible) continue;
-            var color = LitShader.ToBytes(r.material.color.WithAlpha(alpha));
-            var emission = LitShader.Emission(r.material.emissive, r.material.unlit);
+            var surface = r.material.color.WithAlpha(alpha);
+            var glow = r.material.emissive;
+            outlines.Coat(r, ref surface, ref glow);
+            var color = LitShader.ToBytes(surface);
+            var emission = LitShader.Emission(glow, r.material.unlit);
             bool transparent = alpha < 1f;
             int n = ShapePart.Of(r, 0f, parts);
             for (int j = 0; j < n; j++) Add(parts[j].Mesh, parts[j].Matrix, color, emission, transparent, eye);

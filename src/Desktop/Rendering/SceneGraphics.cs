@@ -9,7 +9,7 @@ internal sealed class SceneGraphics : IDisposable
 {
     public SceneGraphics()
     {
-        Merged = new MergedMesh(Meshes, Shader);
+        Merged = new MergedMesh(Meshes, Shader.Dialect);
     }
 
     public MeshLibrary Meshes { get; } = new();

@@ -14,6 +14,11 @@ public static class ShaderSource
 
     public static string Fragment(GlslDialect d) => Header(d, vertex: false) + FragmentBody;
 
+    /// <summary>One colour, no light: the outlines' shells, where nothing but the silhouette shows.</summary>
+    public static string FlatVertex(GlslDialect d) => Header(d, vertex: true) + FlatVertexBody;
+
+    public static string FlatFragment(GlslDialect d) => Header(d, vertex: false) + FlatFragmentBody;
+
     static string Header(GlslDialect d, bool vertex) => d switch
     {
         GlslDialect.Glsl330 => "#version 330\n" + (vertex ? "#define IN in\n#define OUT out\n" : "#define IN in\nout vec4 fragColor;\n#define FRAG_COLOR fragColor\n"),
@@ -63,6 +68,25 @@ public static class ShaderSource
         void main()
         {
             FRAG_COLOR = shade;
+        }
+        """;
+
+    const string FlatVertexBody = """
+        IN vec3 vertexPosition;
+        uniform mat4 mvp;
+
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string FlatFragmentBody = """
+        uniform vec4 colDiffuse;
+
+        void main()
+        {
+            FRAG_COLOR = colDiffuse;
         }
         """;
 }

@@ -13,6 +13,9 @@ public sealed class EffectsScene : SceneDefinition
 {
     public static readonly Vector3 CameraPosition = new(0, 1.2f, -3.5f);
     public static readonly Vector3 NumberPosition = new(0, 2.25f, 0);
+    /// <summary>The standing body's head centre and the front of its chest, where the window tests look.</summary>
+    public static readonly Vector3 HeadCentre = new(0, 1.65f, 0);
+    public static readonly Vector3 ChestCentre = new(0, 1.24f, -0.12f);
     public static readonly Color OutlineColor = Color.FromBytes(40, 240, 255);
     public static readonly Color NumberColor = Color.FromBytes(255, 220, 40);
     public const string NumberText = "125";
