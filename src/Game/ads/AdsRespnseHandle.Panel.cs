@@ -55,7 +55,8 @@ public partial class AdsRespnseHandle
     }
 
     // A network that neither shows nor fails (its advert expired unseen, or it has gone quiet) would leave
-    // the asking screen's overlay up for good, so silence counts as a failed show.
+    // the asking screen's overlay up for good. Silence is an advert that was not ready after all: the
+    // screens get their buttons back, a fresh one is asked for, and no panel is shown.
     void ShowRewardedNow()
     {
         showAnswered = false;
@@ -71,7 +72,9 @@ public partial class AdsRespnseHandle
         showWatch = null;
         if (showAnswered) yield break;
         Debug.Log("Rewarded Ad gave no answer to show");
-        RewardedShowFailed();
+        isRewardedAdLoaded = false;
+        adapter?.LoadRewardedAd();
+        onRewardShowFailed?.Invoke();
     }
 
     void ShowAnswered()

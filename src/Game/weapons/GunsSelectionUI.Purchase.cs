@@ -36,16 +36,14 @@ public partial class GunsSelectionUI
         PrefsManager.GunFirstTimeBought = 1;
     }
 
-    /// <summary>
-    /// Makes the gun the one carried into the next floor, saves, and goes back to the map. No advert comes
-    /// with it: the player is still busy with the gun, so one that is due waits for the floor's start.
-    /// </summary>
+    /// <summary>Makes the gun the one carried into the next floor, saves, and goes back to the map.</summary>
     public void EquipGun(int gunNo)
     {
         if (GunsCatalogue.Gun(gunNo) is not { } gun || gun.isEquipped) return;
         PrefsManager.selectedgun = gun.gunName;
         PrefsManager.selectedgunValue = gunNo;
         SetEquipStatus(gunNo);
+        AdsRespnseHandle.Instance?.ShowInterstitialAdWithTimeInterval();
         transform.parent?.gameObject.SetActive(false);
         MapsGO?.SetActive(true);
         if (!PrefsManager.HasKey("CurrentAreaNumber")) PrefsManager.currentAreaNumber = 0;

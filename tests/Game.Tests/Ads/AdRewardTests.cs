@@ -67,7 +67,7 @@ public class AdRewardTests
     [InlineData(false, "Skip Level Button", false)]
     [InlineData(true, "Claim 2X Button", true)]
     [InlineData(false, "Skip Level Button", true)]
-    public void An_advert_that_fails_to_show_or_went_stale_unseen_gives_the_outcome_buttons_back_with_a_notice(bool won, string button, bool stale)
+    public void An_advert_that_fails_to_show_or_went_stale_unseen_gives_the_outcome_buttons_back_and_only_a_reported_failure_tells_the_player(bool won, string button, bool stale)
     {
         using var floor = Ended(won, energy: 5);
         // Gone stale, the advert loaded a while ago is still believed there, but the network says neither shown nor failed.
@@ -80,8 +80,12 @@ public class AdRewardTests
         else floor.host.Step();
 
         Assert.Null(floor.host.Find("Overlay"));
-        Assert.Equal(AdsRespnseHandle.UnavailableText, Message(floor));
-        floor.host.Tap("Close Retry Button");
+        if (stale) Assert.Null(floor.host.Find("RV Retry Panel"));
+        else
+        {
+            Assert.Equal(AdsRespnseHandle.UnavailableText, Message(floor));
+            floor.host.Tap("Close Retry Button");
+        }
         // The failed advert is spent: a second tap waits for a fresh one instead of covering the screen again.
         floor.host.Tap(button);
         Assert.Null(floor.host.Find("Overlay"));

@@ -36,7 +36,7 @@ public class MapAdvertTests
     }
 
     [Fact]
-    public void A_map_energy_advert_gone_stale_unseen_ends_in_the_retry_offer_and_leaves_the_map_usable()
+    public void A_map_energy_advert_gone_stale_unseen_ends_quietly_and_leaves_the_map_usable()
     {
         using var data = new TempFolder();
         using var host = OutOfEnergy("stale", data);
@@ -47,8 +47,7 @@ public class MapAdvertTests
         host.Run(Game.Ads.AdsRespnseHandle.ShowAnswerSeconds + 0.1);
 
         Assert.Null(host.Find("Map Overlay BG"));
-        Assert.Equal(Game.Ads.AdsRespnseHandle.UnavailableText, Message(host));
-        host.Tap("Close Retry Button");
+        Assert.Null(host.Find("RV Retry Panel"));
         host.Tap("Select Area Button");
         Assert.Equal(0, PrefsManager.TotalEnergyToPlay);
     }

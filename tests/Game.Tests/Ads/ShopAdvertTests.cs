@@ -12,9 +12,9 @@ namespace TowerSweep.Game.Tests.Ads;
 public class ShopAdvertTests
 {
     [Theory]
-    [InlineData("Equip Button", 0)]
-    [InlineData("Back Button", 1)]
-    public void A_due_interstitial_never_comes_with_a_purchase_or_an_equip_but_waits_for_back_or_the_next_floor_s_start(string leaveBy, int onLeaving)
+    [InlineData("Equip Button")]
+    [InlineData("Back Button")]
+    public void A_due_interstitial_never_comes_with_a_purchase_but_with_leaving_the_shop_and_the_floor_s_start_does_not_repeat_it(string leaveBy)
     {
         using var data = new TempFolder();
         using var host = Menu.Open(() =>
@@ -33,8 +33,8 @@ public class ShopAdvertTests
         Assert.Equal(0, interstitials);
         host.Tap(leaveBy);
         host.Step();
-        Assert.Equal(onLeaving, interstitials);
-        if (onLeaving == 1) host.WatchAdAndClose();
+        Assert.Equal(1, interstitials);
+        host.WatchAdAndClose();
         host.Run(Menu.PanelSlideSeconds);
 
         Assert.True(host.Play(2));

@@ -129,7 +129,7 @@ public class ShopTests
         Assert.Equal(1, PrefsManager.selectedgunValue);
         Assert.Equal(1, PrefsManager.GunBoughtForTutorial);
         Assert.True(PrefsManager.HasKey("CurrentAreaNumber"));
-        Assert.Equal(0, ads.interstitialAsks);
+        Assert.Equal(1, ads.interstitialAsks);
         Assert.False(shop.transform.parent!.gameObject.ActiveSelf);
         Assert.False(shop.gunsPrefabsContainer!.ActiveSelf);
         Assert.NotNull(host.Find("Maps Panel"));
@@ -142,7 +142,6 @@ public class ShopTests
         host.Tap("Back Button");
         Assert.NotNull(host.Find("Maps Panel"));
         Assert.Equal(1, PrefsManager.selectedgunValue);
-        Assert.Equal(1, ads.interstitialAsks);
     }
 
     [Fact]
