@@ -3,6 +3,7 @@ using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Rendering;
 using TowerSweep.Desktop.Ui;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
 using TowerSweep.Game.Core;
 using TowerSweep.Game.Hosting;
 using TowerSweep.Game.Progress;
@@ -30,7 +31,7 @@ internal static class FloorLoadBenchmark
             PrefsManager.levelNo = BuildIndex.FloorNumber(Floor);
             PrefsManager.GamplayTutorialFirstTime = 1;
             window.SyncScreenSize();
-            var painter = new WindowRenderer(loop.World, new PressedButtons(), new SceneGraphics().WarmedUp());
+            var painter = new WindowRenderer(loop.World, new PressedButtons(), new SceneGraphics().WarmedUp(), SpriteSheetCache.Load(Application.PersistentDataPath));
             using var fonts = new FontPreloader(loop.World, painter.Fonts);
             for (int i = 0; i < HubFrames; i++) Frame(window, loop, fonts, out _, out _);
 

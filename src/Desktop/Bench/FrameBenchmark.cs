@@ -4,6 +4,7 @@ using TowerSweep.Desktop.Rendering;
 using TowerSweep.Desktop.Scenes;
 using TowerSweep.Desktop.Ui;
 using TowerSweep.Engine;
+using TowerSweep.Engine.Device;
 using TowerSweep.Engine.Rendering;
 using TowerSweep.Engine.UI;
 using TowerSweep.Game.Hosting;
@@ -30,7 +31,7 @@ internal static class FrameBenchmark
         FloorLoadBenchmark.Run(window, log);
         var loop = GameLoop.Boot(new GameLoopOptions { Scenes = [new BenchmarkScene()], LogSink = log, AfterReset = SpriteAtlas.RegisterSizes });
         window.SyncScreenSize();
-        var painter = new WindowRenderer(loop.World, new PressedButtons(), new SceneGraphics().WarmedUp());
+        var painter = new WindowRenderer(loop.World, new PressedButtons(), new SceneGraphics().WarmedUp(), SpriteSheetCache.Load(Application.PersistentDataPath));
         var renderer = painter.Scene;
 
         var cpu = new double[frames];

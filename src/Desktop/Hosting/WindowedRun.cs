@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using TowerSweep.Desktop.Audio;
 using TowerSweep.Desktop.Input;
+using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Rendering;
 using TowerSweep.Desktop.Ui;
 using TowerSweep.Engine;
@@ -38,6 +39,7 @@ internal static class WindowedRun
         // The game boots (its data, class state, first scene) while the window and its GL context open:
         // neither needs the other, and the player waits for the longer of the two instead of both.
         var booting = Task.Run(() => GameLoop.Boot(loopOptions));
+        var sheet = Task.Run(() => SpriteSheetCache.Load(loopOptions.PersistentFolder));
         var window = Window.Open(options.Width, options.Height, options.Fullscreen);
         var graphics = window is null ? null : new SceneGraphics().WarmedUp();
         var loop = booting.GetAwaiter().GetResult();
@@ -48,7 +50,7 @@ internal static class WindowedRun
         }
 
         var pressed = new PressedButtons();
-        var renderer = new WindowRenderer(loop.World, pressed, graphics!);
+        var renderer = new WindowRenderer(loop.World, pressed, graphics!, sheet.GetAwaiter().GetResult());
         var feed = new InputFeed(loop.World);
         var input = new InputReader(loop.World, feed, pressed);
         var notices = new NoticeOverlay(new TextPainter(renderer.Fonts));

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Reflection;
 using TowerSweep.Engine;
+using Debug = TowerSweep.Engine.Debug;
 
 namespace TowerSweep.Desktop.Pictures;
 
@@ -17,12 +19,15 @@ internal static class SpriteSheetCache
     /// <summary>This build: the window program's version and build identity.</summary>
     public static string Build { get; } = BuildOf(typeof(SpriteSheetCache).Assembly);
 
+    /// <summary>The sheet kept in the folder for this build, else a freshly painted one, kept there. Touches no GPU, so it runs on any thread.</summary>
     public static SpriteSheet Load(string folder)
     {
+        long start = Stopwatch.GetTimestamp();
         var path = Path.Combine(folder, FileName);
-        if (Read(path) is { } kept) return kept;
-        var sheet = SpriteSheet.Paint();
-        Write(path, sheet);
+        var kept = Read(path);
+        var sheet = kept ?? SpriteSheet.Paint();
+        if (kept is null) Write(path, sheet);
+        Debug.Log($"sprites: {sheet.Regions.Count} pictures in a {SpriteSheet.Width}x{sheet.Height} sheet, {(kept is null ? "painted" : "read back")} in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms");
         return sheet;
     }
 

@@ -2,8 +2,6 @@ using System.Diagnostics;
 using TowerSweep.Desktop.Pictures;
 using TowerSweep.Desktop.Ui;
 using TowerSweep.Engine;
-using TowerSweep.Engine.Device;
-using Debug = TowerSweep.Engine.Debug;
 
 namespace TowerSweep.Desktop.Rendering;
 
@@ -16,14 +14,12 @@ internal sealed class WindowRenderer : IDisposable
     readonly DamageNumberPainter numbers;
 
     /// <param name="graphics">The 3D view's GPU side, made and warmed up ahead; the renderer owns it from here.</param>
-    public WindowRenderer(World world, PressedButtons pressed, SceneGraphics graphics)
+    /// <param name="sheet">The sprite sheet, read or painted ahead (<see cref="SpriteSheetCache.Load"/>).</param>
+    public WindowRenderer(World world, PressedButtons pressed, SceneGraphics graphics, SpriteSheet sheet)
     {
         // The view test hooks the draw stage when the registry is made (by the 3D renderer), so it runs first.
         Scene = new Renderer3D(world, graphics);
-        long start = Stopwatch.GetTimestamp();
-        var sheet = SpriteSheetCache.Load(Application.PersistentDataPath);
         Atlas = new SpriteAtlas(sheet);
-        Debug.Log($"sprites: {sheet.Regions.Count} pictures in a {SpriteSheet.Width}x{sheet.Height} atlas, ready in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:F0} ms");
         Fonts = new FontBook(FontBook.DefaultFile);
         var texts = new TextPainter(Fonts);
         numbers = new DamageNumberPainter(world, texts);

@@ -78,7 +78,7 @@ public sealed class GameLoop : IDisposable
         if (options.Notch is { } notch) Screen.SimulateNotch(notch);
         if (options.SafeArea is { } area) Screen.SafeArea = area;
         Network.Override = options.Network;
-        Application.PersistentDataPath = options.PersistentDataFolder ?? options.DataFolder ?? Application.UserDataFolder();
+        Application.PersistentDataPath = options.PersistentFolder;
     }
 
     public void Frame(double realFrameSeconds) => World.Frame(realFrameSeconds);

@@ -29,6 +29,9 @@ public sealed record GameLoopOptions
     public IAudioBackend? AudioBackend { get; init; }
     /// <summary>The player's saved files; null uses the data folder, or else the platform's user data folder.</summary>
     public string? PersistentDataFolder { get; init; }
+
+    /// <summary>Where the run keeps its files: the persistent folder if given, else the data folder, else the player's.</summary>
+    public string PersistentFolder => PersistentDataFolder ?? DataFolder ?? Application.UserDataFolder();
     /// <summary>The JSON configuration records; null reads the folder beside the program when there is one.</summary>
     public string? AssetsFolder { get; init; }
     public (int width, int height)? ScreenSize { get; init; }
