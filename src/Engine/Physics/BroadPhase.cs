@@ -113,16 +113,18 @@ internal sealed class BroadPhase
         box.Max.X <= covered.Max.X && box.Max.Y <= covered.Max.Y && box.Max.Z <= covered.Max.Z;
 
     /// <summary>
-    /// Drops from the last gather the triggers and the colliders whose boxes miss the box it covered, keeping
-    /// the rest in order: a caller testing several boxes inside that cover then looks at far fewer.
+    /// Drops from the last gather the triggers, the colliders of the group (a character's own parts) and those
+    /// whose boxes miss the box it covered, keeping the rest in order: a caller testing several boxes inside
+    /// that cover then looks at far fewer.
     /// </summary>
-    public void KeepSolidInCover()
+    public void KeepSolidInCover(GameObject? group)
     {
         int kept = 0;
         for (int k = 0; k < Count; k++)
         {
             var c = colliders[found[k]];
-            if (!c.isTrigger && c.shape.Bounds.Intersects(covered)) found[kept++] = found[k];
+            if (c.isTrigger || ReferenceEquals(c.group, group) || !c.shape.Bounds.Intersects(covered)) continue;
+            found[kept++] = found[k];
         }
         Count = kept;
     }

@@ -117,13 +117,13 @@ public sealed class CharacterController : Collider
             if (!gathered || !near.Covers(probe.Bounds))
             {
                 near.Near(probe.Bounds, ReachMargin);
-                near.KeepSolidInCover();
+                near.KeepSolidInCover(group);
                 gathered = true;
             }
             for (int i = 0; i < near.Count; i++)
             {
                 var c = near[i];
-                if (!probe.Bounds.Intersects(c.shape.Bounds) || ReferenceEquals(c.group, group) || c.body is { isKinematic: false }) continue;
+                if (!probe.Bounds.Intersects(c.shape.Bounds) || c.body is { isKinematic: false }) continue;
                 if (!ContactTests.Contact(probe, c.shape, out var n, out float depth)) continue;
                 depth -= skin;
                 var side = n.Y >= groundCos ? CollisionFlags.Below : n.Y <= -groundCos ? CollisionFlags.Above : CollisionFlags.Sides;
@@ -138,7 +138,7 @@ public sealed class CharacterController : Collider
                 if (!near.Covers(probe.Bounds))
                 {
                     near.Near(probe.Bounds, ReachMargin, c.slot);
-                    near.KeepSolidInCover();
+                    near.KeepSolidInCover(group);
                     gathered = false;
                     i = -1;
                 }
