@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using TowerSweep.Engine.Physics;
 
 namespace TowerSweep.Engine;
@@ -241,13 +242,25 @@ public sealed class Transform
         dirty = true;
         Version++;
         for (var c = colliders; c is not null; c = c.nextOnTransform) c.TransformMoved();
-        foreach (var c in children) c.MarkDirty();
+        foreach (var c in CollectionsMarshal.AsSpan(children))
+            if (!c.dirty) c.MarkDirty();
+    }
+
+    /// <summary>Scale, then rotation, then translation, written out: the two products it stands for only add zeros.</summary>
+    static Matrix4x4 Local(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X; m.M12 *= scale.X; m.M13 *= scale.X;
+        m.M21 *= scale.Y; m.M22 *= scale.Y; m.M23 *= scale.Y;
+        m.M31 *= scale.Z; m.M32 *= scale.Z; m.M33 *= scale.Z;
+        m.M41 = position.X; m.M42 = position.Y; m.M43 = position.Z;
+        return m;
     }
 
     void Refresh()
     {
         if (!dirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var local = Local(localScale, localRotation, localPosition);
         if (parent is null)
         {
             world = local;

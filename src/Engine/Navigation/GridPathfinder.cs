@@ -22,10 +22,16 @@ internal sealed class GridPathfinder
     int[] from = Array.Empty<int>();
     int[] visited = Array.Empty<int>();
     int[] closed = Array.Empty<int>();
-    int[] heap = Array.Empty<int>();
-    float[] heapKey = Array.Empty<float>();
+    Node[] heap = Array.Empty<Node>();
     int heapCount;
     int visit;
+
+    /// <summary>A cell waiting in the open heap, beside its key, so a sift reads one array.</summary>
+    struct Node
+    {
+        public int cell;
+        public float key;
+    }
 
     public static GridPathfinder Of(World world) => world.Service(static _ => new GridPathfinder());
 
@@ -64,7 +70,8 @@ internal sealed class GridPathfinder
         visit++;
         heapCount = 0;
         var goal = grid.CellCenter(goalCell);
-        Open(startCell, -1, 0f, goal);
+        int width = grid.Width, depth = grid.Depth;
+        Open(startCell, startCell % width, startCell / width, -1, 0f, goal);
         int best = startCell;
         float bestGap = float.MaxValue;
         while (heapCount > 0)
@@ -72,42 +79,42 @@ internal sealed class GridPathfinder
             int cell = Pop();
             if (closed[cell] == visit) continue;
             closed[cell] = visit;
-            float gap = Estimate(cell, goal);
+            int x = cell % width, z = cell / width;
+            float gap = Estimate(x, z, goal);
             if (gap < bestGap)
             {
                 bestGap = gap;
                 best = cell;
             }
             if (cell == goalCell) return cell;
-            int x = cell % grid.Width, z = cell / grid.Width;
             for (int dz = -1; dz <= 1; dz++)
                 for (int dx = -1; dx <= 1; dx++)
                 {
                     if (dx == 0 && dz == 0) continue;
                     int nx = x + dx, nz = z + dz;
-                    if (nx < 0 || nz < 0 || nx >= grid.Width || nz >= grid.Depth) continue;
-                    int n = nz * grid.Width + nx;
+                    if (nx < 0 || nz < 0 || nx >= width || nz >= depth) continue;
+                    int n = nz * width + nx;
                     if (!grid.IsWalkable(n)) continue;
                     // No squeezing diagonally past a blocked corner.
-                    if (dx != 0 && dz != 0 && (!grid.IsWalkable(z * grid.Width + nx) || !grid.IsWalkable(nz * grid.Width + x))) continue;
-                    Open(n, cell, cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f), goal);
+                    if (dx != 0 && dz != 0 && (!grid.IsWalkable(z * width + nx) || !grid.IsWalkable(nz * width + x))) continue;
+                    Open(n, nx, nz, cell, cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f), goal);
                 }
         }
         return best;
     }
 
-    void Open(int cell, int parent, float g, Vector3 goal)
+    void Open(int cell, int x, int z, int parent, float g, Vector3 goal)
     {
         if (visited[cell] == visit && cost[cell] <= g) return;
         visited[cell] = visit;
         cost[cell] = g;
         from[cell] = parent;
-        Push(cell, g + Estimate(cell, goal));
+        Push(cell, g + Estimate(x, z, goal));
     }
 
-    float Estimate(int cell, Vector3 goal)
+    float Estimate(int x, int z, Vector3 goal)
     {
-        var p = grid.CellCenter(cell);
+        var p = grid.CellCenter(x, z);
         float dx = MathF.Abs(p.X - goal.X) / NavigationGrid.CellSize, dz = MathF.Abs(p.Z - goal.Z) / NavigationGrid.CellSize;
         return MathF.Max(dx, dz) + (Diagonal - 1f) * MathF.Min(dx, dz);
     }
@@ -153,8 +160,7 @@ internal sealed class GridPathfinder
         from = new int[count];
         visited = new int[count];
         closed = new int[count];
-        heap = new int[count * 8];
-        heapKey = new float[count * 8];
+        heap = new Node[count * 8];
         visit = 0;
     }
 
@@ -164,34 +170,29 @@ internal sealed class GridPathfinder
         while (i > 0)
         {
             int up = (i - 1) / 2;
-            if (heapKey[up] <= key) break;
+            if (heap[up].key <= key) break;
             heap[i] = heap[up];
-            heapKey[i] = heapKey[up];
             i = up;
         }
-        heap[i] = cell;
-        heapKey[i] = key;
+        heap[i] = new Node { cell = cell, key = key };
     }
 
     int Pop()
     {
-        int top = heap[0];
+        int top = heap[0].cell;
         int last = --heapCount;
-        int cell = heap[last];
-        float key = heapKey[last];
+        var moved = heap[last];
         int i = 0;
         while (true)
         {
             int child = 2 * i + 1;
             if (child >= last) break;
-            if (child + 1 < last && heapKey[child + 1] < heapKey[child]) child++;
-            if (heapKey[child] >= key) break;
+            if (child + 1 < last && heap[child + 1].key < heap[child].key) child++;
+            if (heap[child].key >= moved.key) break;
             heap[i] = heap[child];
-            heapKey[i] = heapKey[child];
             i = child;
         }
-        heap[i] = cell;
-        heapKey[i] = key;
+        heap[i] = moved;
         return top;
     }
 }

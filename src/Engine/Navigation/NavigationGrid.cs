@@ -101,7 +101,7 @@ internal sealed class NavigationGrid
 
     public Vector3 CellCenter(int cell) => CellCenter(cell % Width, cell / Width);
 
-    Vector3 CellCenter(int x, int z) => new(originX + (x + 0.5f) * CellSize, Level, originZ + (z + 0.5f) * CellSize);
+    public Vector3 CellCenter(int x, int z) => new(originX + (x + 0.5f) * CellSize, Level, originZ + (z + 0.5f) * CellSize);
 
     public bool Contains(Vector3 p) =>
         p.X >= originX && p.Z >= originZ && p.X < originX + Width * CellSize && p.Z < originZ + Depth * CellSize;

@@ -112,6 +112,23 @@ internal sealed class BroadPhase
         box.Min.X >= covered.Min.X && box.Min.Y >= covered.Min.Y && box.Min.Z >= covered.Min.Z &&
         box.Max.X <= covered.Max.X && box.Max.Y <= covered.Max.Y && box.Max.Z <= covered.Max.Z;
 
+    /// <summary>
+    /// Drops from the last gather the triggers, the colliders of the group (a character's own parts) and those
+    /// whose boxes miss the box it covered, keeping the rest in order: a caller testing several boxes inside
+    /// that cover then looks at far fewer.
+    /// </summary>
+    public void KeepSolidInCover(GameObject? group)
+    {
+        int kept = 0;
+        for (int k = 0; k < Count; k++)
+        {
+            var c = colliders[found[k]];
+            if (c.isTrigger || ReferenceEquals(c.group, group) || !c.shape.Bounds.Intersects(covered)) continue;
+            found[kept++] = found[k];
+        }
+        Count = kept;
+    }
+
     /// <summary>Gathers the colliders whose boxes, grown by the radius, the ray may cross within the distance.</summary>
     public void Along(Vector3 origin, Vector3 direction, float maxDistance, float radius)
     {

@@ -103,6 +103,8 @@ public sealed class CharacterController : Collider
         var probe = WorldShape.Rounded(startShape.A + offset, startShape.B + offset, startShape.Radius + skin);
         var near = physics!.broad;
         near.Sync();
+        // What a gather found serves every pass whose probe it still covers: nothing else moves meanwhile.
+        bool gathered = false;
         for (int pass = 0; pass < PushPasses; pass++)
         {
             var before = pos;
@@ -112,11 +114,16 @@ public sealed class CharacterController : Collider
                 flags |= CollisionFlags.Below;
                 if (foot < physics.GroundHeight) Shift(ref pos, ref probe, new Vector3(0f, physics.GroundHeight - foot, 0f));
             }
-            near.Near(probe.Bounds, ReachMargin);
+            if (!gathered || !near.Covers(probe.Bounds))
+            {
+                near.Near(probe.Bounds, ReachMargin);
+                near.KeepSolidInCover(group);
+                gathered = true;
+            }
             for (int i = 0; i < near.Count; i++)
             {
                 var c = near[i];
-                if (c.isTrigger || !probe.Bounds.Intersects(c.shape.Bounds) || ReferenceEquals(c.group, group) || c.body is { isKinematic: false }) continue;
+                if (!probe.Bounds.Intersects(c.shape.Bounds) || c.body is { isKinematic: false }) continue;
                 if (!ContactTests.Contact(probe, c.shape, out var n, out float depth)) continue;
                 depth -= skin;
                 var side = n.Y >= groundCos ? CollisionFlags.Below : n.Y <= -groundCos ? CollisionFlags.Above : CollisionFlags.Sides;
@@ -131,6 +138,8 @@ public sealed class CharacterController : Collider
                 if (!near.Covers(probe.Bounds))
                 {
                     near.Near(probe.Bounds, ReachMargin, c.slot);
+                    near.KeepSolidInCover(group);
+                    gathered = false;
                     i = -1;
                 }
             }

@@ -67,7 +67,7 @@ internal static class ContactTests
         if (ab.LengthSquared() < 1e-10f) return a;
         float lo = 0f, hi = 1f;
         float t1 = hi - goldenStep, t2 = lo + goldenStep;
-        float f1 = box.BoxDistance(a + ab * t1, out _), f2 = box.BoxDistance(a + ab * t2, out _);
+        float f1 = box.BoxGap(a + ab * t1), f2 = box.BoxGap(a + ab * t2);
         for (int i = 0; i < SegmentSearchSteps; i++)
         {
             if (f1 <= f2)
@@ -76,7 +76,7 @@ internal static class ContactTests
                 t2 = t1;
                 f2 = f1;
                 t1 = hi - goldenStep * (hi - lo);
-                f1 = box.BoxDistance(a + ab * t1, out _);
+                f1 = box.BoxGap(a + ab * t1);
             }
             else
             {
@@ -84,13 +84,13 @@ internal static class ContactTests
                 t1 = t2;
                 f1 = f2;
                 t2 = lo + goldenStep * (hi - lo);
-                f2 = box.BoxDistance(a + ab * t2, out _);
+                f2 = box.BoxGap(a + ab * t2);
             }
         }
         float best = (lo + hi) * 0.5f;
-        float fBest = box.BoxDistance(a + ab * best, out _);
-        if (box.BoxDistance(a, out _) < fBest) return a;
-        if (box.BoxDistance(b, out _) < fBest) return b;
+        float fBest = box.BoxGap(a + ab * best);
+        if (box.BoxGap(a) < fBest) return a;
+        if (box.BoxGap(b) < fBest) return b;
         return a + ab * best;
     }
 

@@ -10,8 +10,6 @@ public sealed class PhysicsWorld
     readonly List<Collider> pendingAttach = new();
     internal readonly List<Collider> colliders = new();
     internal readonly List<Rigidbody> bodies = new();
-    /// <summary>Colliders that move (on a body or under a character controller), rebuilt each step.</summary>
-    internal readonly List<Collider> movers = new();
     internal readonly BroadPhase broad;
     int nextId;
     bool bodyOrderDirty;
@@ -50,9 +48,6 @@ public sealed class PhysicsWorld
                 if (c.slot >= 0) Resolve(c);
             pendingAttach.Clear();
         }
-        movers.Clear();
-        for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i].Moves) movers.Add(colliders[i]);
         StepBodies(dt);
         triggers.Update(this);
     }

@@ -50,7 +50,7 @@ internal static class RayTests
     /// <summary>A box swollen by a radius: three boxes grown along one axis each, and a capsule on every edge.</summary>
     static bool RoundedBox(in WorldShape s, float radius, Vector3 origin, Vector3 dir, float maxDistance, out float t, out Vector3 normal)
     {
-        if (s.BoxDistance(origin, out _) < radius) return Miss(out t, out normal);
+        if (s.BoxGap(origin) < radius) return Miss(out t, out normal);
         bool found = false;
         t = maxDistance;
         normal = default;

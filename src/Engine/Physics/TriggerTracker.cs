@@ -35,15 +35,18 @@ internal sealed class TriggerTracker
     {
         stamp++;
         var all = physics.colliders;
-        var movers = physics.movers;
+        var near = physics.broad;
         for (int i = 0; i < all.Count; i++)
         {
             var t = all[i];
             if (!t.isTrigger) continue;
-            var candidates = t.Moves ? all : movers;
-            for (int j = 0; j < candidates.Count; j++)
+            bool moves = t.Moves;
+            // The grid hands out the colliders near the trigger in slot order, the order a pass over all of them takes.
+            near.Near(t.shape.Bounds, 0f);
+            for (int j = 0; j < near.Count; j++)
             {
-                var u = candidates[j];
+                var u = near[j];
+                if (!moves && !u.Moves) continue;
                 if (ReferenceEquals(u, t) || (u.isTrigger && u.id < t.id)) continue;
                 if (t.group is not null && ReferenceEquals(t.group, u.group)) continue;
                 if (!t.shape.Bounds.Intersects(u.shape.Bounds) || !ContactTests.Overlaps(t.shape, u.shape)) continue;

@@ -69,5 +69,16 @@ internal struct WorldShape
         return axis == 0 ? q.X : axis == 1 ? q.Y : q.Z;
     }
 
+    /// <summary>
+    /// The signed distance of <see cref="BoxDistance"/> without the direction, for searches that only compare
+    /// distances: the same value, at about half the work.
+    /// </summary>
+    public readonly float BoxGap(Vector3 p)
+    {
+        var q = Vector3.Abs(ToLocal(p)) - Half;
+        if (q.X > 0 || q.Y > 0 || q.Z > 0) return Vector3.Max(q, Vector3.Zero).Length();
+        return MathF.Max(q.X, MathF.Max(q.Y, q.Z));
+    }
+
     static Vector3 Sign(Vector3 v) => new(v.X < 0 ? -1f : 1f, v.Y < 0 ? -1f : 1f, v.Z < 0 ? -1f : 1f);
 }

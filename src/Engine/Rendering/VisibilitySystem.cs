@@ -36,14 +36,16 @@ public sealed class VisibilitySystem
 
     void Run()
     {
-        Camera = registry.FindMainCamera();
-        if (Camera is not null) Frustum = Frustum.Of(Camera, (float)Screen.Width / Screen.Height);
+        var camera = Camera = registry.FindMainCamera();
+        if (camera is not null) Frustum = Frustum.Of(camera, (float)Screen.Width / Screen.Height);
 
+        // A copy of the planes for the walk: the property would copy them for every renderer.
+        var frustum = Frustum;
         var renderers = registry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            bool seen = Camera is not null && Frustum.Intersects(r.WorldBounds);
+            bool seen = camera is not null && frustum.Intersects(r.WorldBounds);
             if (seen == r.isVisible) continue;
             r.isVisible = seen;
             notices.Add((r.gameObject, seen));

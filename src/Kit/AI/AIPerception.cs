@@ -64,7 +64,7 @@ internal sealed class AIPerception
         senseIn = MathF.Max(senseIn + SenseSeconds, 0f);
 
         var eye = Sight.EyeOf(self);
-        TargetVisible = Target is not null && Sees(eye, Target, behaviour, fresh: true);
+        TargetVisible = Target is not null && Sees(eye, Target, Sight.AimPointOf(Target), behaviour, fresh: true);
         if (!TargetVisible && Look(eye, behaviour) is { } seen)
         {
             if (!ReferenceEquals(seen, Target)) lastSighted = float.NegativeInfinity;
@@ -104,13 +104,15 @@ internal sealed class AIPerception
     {
         Health? best = null;
         float bestDistance = float.MaxValue;
+        var side = Factions.Of(self);
         var all = Registry<Health>.Of(World.Require()).All;
         for (int i = 0; i < all.Count; i++)
         {
             var h = all[i];
-            if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(self, h.gameObject)) continue;
-            float d = Vector3.Distance(eye, Sight.AimPointOf(h));
-            if (d < bestDistance && Sees(eye, h, behaviour, fresh: false))
+            if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(side, h.gameObject)) continue;
+            var point = Sight.AimPointOf(h);
+            float d = Vector3.Distance(eye, point);
+            if (d < bestDistance && Sees(eye, h, point, behaviour, fresh: false))
             {
                 best = h;
                 bestDistance = d;
@@ -125,11 +127,12 @@ internal sealed class AIPerception
         Health? best = null;
         float bestDistance = float.MaxValue;
         var pos = self.transform.Position;
+        var side = Factions.Of(self);
         var all = Registry<Health>.Of(World.Require()).All;
         for (int i = 0; i < all.Count; i++)
         {
             var h = all[i];
-            if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(self, h.gameObject)) continue;
+            if (h.isDead || ReferenceEquals(h, health) || !Factions.AreHostile(side, h.gameObject)) continue;
             float d = Vector3.DistanceSquared(pos, h.transform.Position);
             if (d >= bestDistance) continue;
             best = h;
@@ -144,11 +147,12 @@ internal sealed class AIPerception
         Health? best = null;
         float bestDistance = behaviour.hearingRange;
         var pos = self.transform.Position;
+        var side = Factions.Of(self);
         var all = Registry<Health>.Of(World.Require()).All;
         for (int i = 0; i < all.Count; i++)
         {
             var h = all[i];
-            if (h.isDead || !Factions.AreHostile(self, h.gameObject)) continue;
+            if (h.isDead || !Factions.AreHostile(side, h.gameObject)) continue;
             float d = Vector3.Distance(pos, h.transform.Position);
             if (d >= bestDistance || h.GetComponent<ShooterBase>() is not { } gun || Time.time - gun.LastShotTime > HeardShotSeconds) continue;
             best = h;
@@ -157,11 +161,10 @@ internal sealed class AIPerception
         return best;
     }
 
-    /// <summary>The cheap tests first (its layer, the field of view), then a recent answer, and only then a ray; <paramref name="fresh"/> always casts.</summary>
-    bool Sees(Vector3 eye, Health target, AIBehaviour behaviour, bool fresh)
+    /// <summary>The cheap tests first (its layer, the field of view), then a recent answer, and only then a ray to the point on it; <paramref name="fresh"/> always casts.</summary>
+    bool Sees(Vector3 eye, Health target, Vector3 point, AIBehaviour behaviour, bool fresh)
     {
         if ((HitMasks.Shots & (1 << target.gameObject.layer)) == 0) return false;
-        var point = Sight.AimPointOf(target);
         var flat = MathX.Flat(point - eye);
         bool allRound = fresh || behaviour.fieldOfView >= 360f || (alerted && !behaviour.guard);
         if (!allRound && flat.LengthSquared() > 1e-4f && MathX.Angle(self.transform.Forward, flat) > behaviour.fieldOfView * 0.5f) return false;

@@ -10,10 +10,13 @@ public static class Factions
         return Faction.None;
     }
 
-    public static bool AreHostile(GameObject a, GameObject b)
+    public static bool AreHostile(GameObject a, GameObject b) => AreHostile(Of(a), b);
+
+    /// <summary>Whether the object stands against the side; for a looker that works its own side out once for many.</summary>
+    public static bool AreHostile(Faction side, GameObject b)
     {
-        var fa = Of(a);
-        var fb = Of(b);
-        return fa != Faction.None && fb != Faction.None && fa != fb;
+        if (side == Faction.None) return false;
+        var other = Of(b);
+        return other != Faction.None && other != side;
     }
 }

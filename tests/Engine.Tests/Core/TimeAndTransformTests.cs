@@ -38,6 +38,24 @@ public class TimeAndTransformTests : EngineFixture
         AssertNear(new Vector3(2, 0, 0), child.Position);
     }
 
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f, 0f, 0f)]
+    [InlineData(1f, 1f, 1f, 30f, 200f, -10f)]
+    [InlineData(2f, 0.5f, 3f, -45f, 90f, 12f)]
+    [InlineData(-1f, 1f, 0.25f, 180f, 0f, 90f)]
+    public void A_placement_is_its_scale_then_its_rotation_then_its_position(float sx, float sy, float sz, float x, float y, float z)
+    {
+        var t = new GameObject("t").transform;
+        var scale = new Vector3(sx, sy, sz);
+        var position = new Vector3(3f, -1.5f, 7f);
+        t.LocalScale = scale;
+        t.LocalRotation = MathX.Euler(x, y, z);
+        t.LocalPosition = position;
+
+        var expected = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(position);
+        Assert.Equal(expected, t.LocalToWorld);
+    }
+
     [Fact]
     public void Sibling_order_and_find_by_path()
     {

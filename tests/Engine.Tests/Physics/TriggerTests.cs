@@ -125,6 +125,35 @@ public class TriggerTests : EngineFixture
     }
 
     [Fact]
+    public void A_carried_zone_hears_the_floor_and_each_post_it_passes_in_turn()
+    {
+        var floor = new GameObject("floor");
+        floor.transform.Position = new Vector3(0, -0.5f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(100, 1, 100);
+        for (int i = 1; i <= 3; i++)
+        {
+            var post = new GameObject($"post {i}");
+            post.transform.Position = new Vector3(2 * i, 0.5f, 0);
+            var box = post.AddComponent<BoxCollider>();
+            box.size = new Vector3(0.5f, 1, 0.5f);
+            box.isTrigger = i == 2;
+        }
+        var carrier = new GameObject("carrier");
+        carrier.transform.Position = new Vector3(0, 0.4f, 0);
+        carrier.AddComponent<BoxCollider>().isTrigger = true;
+        carrier.AddComponent<Rigidbody>().isKinematic = true;
+        var heard = carrier.AddComponent<TriggerLog>();
+
+        for (int i = 0; i < 80; i++)
+        {
+            carrier.transform.Position += new Vector3(0.1f, 0, 0);
+            Step();
+        }
+
+        Assert.Equal(new[] { "enter floor", "enter post 1", "exit post 1", "enter post 2", "exit post 2", "enter post 3", "exit post 3" }, heard.seen);
+    }
+
+    [Fact]
     public void A_throwing_callback_is_reported_and_the_other_side_still_hears()
     {
         world.ExceptionPolicy = ExceptionPolicy.Log;
