@@ -41,7 +41,8 @@ internal static class WindowedRun
         var booting = Task.Run(() => GameLoop.Boot(loopOptions));
         var sheet = Task.Run(() => SpriteSheetCache.Load(loopOptions.PersistentFolder));
         var window = Window.Open(options.Width, options.Height, options.Fullscreen);
-        var graphics = window is null ? null : new SceneGraphics().WarmedUp();
+        // Its warm-up waits for the first picture: the hub shows sooner, and floors are a menu away.
+        var graphics = window is null ? null : new SceneGraphics();
         var loop = booting.GetAwaiter().GetResult();
         if (window is null)
         {
@@ -89,7 +90,11 @@ internal static class WindowedRun
             if (last && screenshot is not null) shot = ScreenshotWriter.Save(screenshot);
             if (input.ScreenshotRequested) ScreenshotWriter.SaveDated(dataFolder);
             window.EndFrame();
-            if (frame == 1) Debug.Log($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
+            if (frame == 1)
+            {
+                Debug.Log($"window: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after the start");
+                graphics!.WarmedUp();
+            }
             fonts.Frame();
             if (window.BuiltInCaptureTaken) ScreenshotWriter.DiscardBuiltInCapture(captures++);
             if (last) break;

@@ -4,9 +4,9 @@ namespace TowerSweep.Desktop.Rendering;
 
 /// <summary>
 /// Draws every mesh once in every way the renderer draws (alone, instanced, see-through, as an outline's
-/// shell) before the first picture, which the frame's clear then wipes. A driver builds its
-/// pipeline for a way of drawing the first time it meets it; met here, that cost does not land on the
-/// first frame of a floor.
+/// shell) between two frames, into a picture the next frame's clear wipes. A driver builds its pipeline
+/// for a way of drawing the first time it meets it; met here, that cost does not land on the first frame
+/// of a floor.
 /// </summary>
 internal static unsafe class PipelineWarmUp
 {

@@ -16,7 +16,7 @@ internal sealed class SceneGraphics : IDisposable
     public LitShader Shader { get; } = new();
     public MergedMesh Merged { get; }
 
-    /// <summary>Builds the driver's pipelines before the first picture; see <see cref="PipelineWarmUp"/>.</summary>
+    /// <summary>Builds the driver's pipelines ahead of the first floor; see <see cref="PipelineWarmUp"/>.</summary>
     public SceneGraphics WarmedUp()
     {
         PipelineWarmUp.Run(Meshes, Shader, Merged);

@@ -17,15 +17,44 @@ public sealed class AdsConfiguration
     public MaxAdIDs ids = new();
     public Dictionary<string, AdNetworkProfile> profiles = new() { [DefaultProfile] = AdNetworkProfile.BuiltIn() };
 
-    /// <summary>The configuration of this run, read when the world is made; null in a run without adverts.</summary>
-    public static AdsConfiguration? Loaded { get; private set; }
+    static Task<(AdsConfiguration read, string? problem)>? reading;
+    static AdsConfiguration? loaded;
+    static Action<AdsConfiguration>? taken;
 
-    public static AdsConfiguration Load(string assetsFolder, string? dataFolder)
+    /// <summary>
+    /// The configuration of this run, read on a worker from when the world is made and waited for here the
+    /// first time it is wanted; null in a run without adverts.
+    /// </summary>
+    public static AdsConfiguration? Loaded
+    {
+        get
+        {
+            if (loaded is null && reading is not null)
+            {
+                var (read, problem) = reading.GetAwaiter().GetResult();
+                reading = null;
+                // Reported here, on the game's own thread, like every other load problem.
+                if (problem is not null) Debug.LogError($"{problem}; the built-in advert configuration is used");
+                loaded = read;
+                taken?.Invoke(read);
+                taken = null;
+            }
+            return loaded;
+        }
+    }
+
+    /// <summary>Starts reading the configuration; <paramref name="onTaken"/> gets it when it is first wanted.</summary>
+    public static void BeginLoad(string assetsFolder, string? dataFolder, Action<AdsConfiguration> onTaken)
+    {
+        loaded = null;
+        taken = onTaken;
+        reading = Task.Run(() => Read(PathOf(assetsFolder, dataFolder)));
+    }
+
+    static string PathOf(string assetsFolder, string? dataFolder)
     {
         var own = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
-        var path = own is not null && File.Exists(own) ? own : Path.Combine(assetsFolder, "ads", FileName);
-        Loaded = Read(path) ?? new AdsConfiguration();
-        return Loaded;
+        return own is not null && File.Exists(own) ? own : Path.Combine(assetsFolder, "ads", FileName);
     }
 
     public AdNetworkProfile Profile(string? name)
@@ -35,18 +64,15 @@ public sealed class AdsConfiguration
         return AdNetworkProfile.BuiltIn();
     }
 
-    static AdsConfiguration? Read(string path)
+    static (AdsConfiguration read, string? problem) Read(string path)
     {
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path)) return (new AdsConfiguration(), null);
         string text;
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"{path}: cannot be read ({e.Message}); the built-in advert configuration is used");
-            return null;
+            return (new AdsConfiguration(), $"{path}: cannot be read ({e.Message})");
         }
-        if (Json.TryDeserialize<AdsConfiguration>(text, path, out var read, out var error)) return read;
-        Debug.LogError($"{error}; the built-in advert configuration is used");
-        return null;
+        return Json.TryDeserialize<AdsConfiguration>(text, path, out var read, out var error) ? (read!, null) : (new AdsConfiguration(), error);
     }
 }

@@ -54,11 +54,9 @@ public sealed class GameLoop : IDisposable
         SessionContent.Register(catalog);
         var assets = options.AssetsFolder ?? AssetCatalog.DefaultFolder;
         if (options.AssetsFolder is not null || Directory.Exists(assets)) catalog.StartReadingJsonFolder(assets);
-        if (options.AdsProfile is not null)
-        {
-            var ads = AdsConfiguration.Load(assets, options.DataFolder ?? options.PersistentDataFolder);
-            LocalAdNetwork.Of(world).Profile = ads.Profile(options.AdsProfile);
-        }
+        // Read beside the first scene's build, and taken up when the scene places the advert manager.
+        if (options.AdsProfile is { } profile)
+            AdsConfiguration.BeginLoad(assets, options.DataFolder ?? options.PersistentDataFolder, ads => LocalAdNetwork.Of(world).Profile = ads.Profile(profile));
         AnalyticsService.Of(world);
         PlayerPrefs.Store = options.DataFolder is null ? new PreferenceStore() : PreferenceStore.Open(options.DataFolder);
         world.AddStage(FrameStage.Flush, () => PlayerPrefs.Store.Flush());
@@ -67,6 +65,8 @@ public sealed class GameLoop : IDisposable
         if (options.StartSceneIsPickedFloor && GameManager.floorStartedDirectly)
             start = FloorShortcut.Play(BuildIndex.FloorNumber(start));
         world.LoadNow(start);
+        // A scene without the advert manager still hands the network its profile.
+        _ = AdsConfiguration.Loaded;
         // The records were parsed while the first scene was built; a damaged file is reported as the run begins.
         catalog.FinishReading();
         return world;
