@@ -10,17 +10,18 @@ internal static class BoxRim
     /// <summary>
     /// Adds the rim of a box of half-size <paramref name="half"/> placed by <paramref name="placement"/>
     /// (engine space, the box's centre at its origin), grown by <paramref name="grow"/> on every side; none
-    /// when the eye is inside it.
+    /// when the eye is inside it. False when the box reaches the near plane and needs its grown copy instead.
     /// </summary>
-    public static void Add(MergedMesh merged, in Matrix4x4 placement, Vector3 half, float grow, Vector3 eye, Vector3 forward, Raylib_cs.Color color)
+    public static bool Add(MergedMesh merged, in Matrix4x4 placement, Vector3 half, float grow, in ViewPoint view, Raylib_cs.Color color)
     {
-        if (!Matrix4x4.Invert(placement, out var toLocal)) return;
+        var (eye, forward) = (view.Eye, view.Forward);
+        if (!Matrix4x4.Invert(placement, out var toLocal)) return true;
         var e = Vector3.Transform(eye, toLocal);
         var h = half + new Vector3(grow);
         // Per axis: which of its two faces the eye sees (+1, -1), or neither (0).
         var seen = new Vector3(Side(e.X, h.X), Side(e.Y, h.Y), Side(e.Z, h.Z));
         int faces = (seen.X != 0 ? 1 : 0) + (seen.Y != 0 ? 1 : 0) + (seen.Z != 0 ? 1 : 0);
-        if (faces == 0) return;
+        if (faces == 0) return true;
         Span<Vector3> corners = stackalloc Vector3[6];
         int n;
         if (faces == 1)
@@ -65,7 +66,7 @@ internal static class BoxRim
             + h.X * MathF.Abs(Vector3.Dot(new Vector3(placement.M11, placement.M12, placement.M13), forward))
             + h.Y * MathF.Abs(Vector3.Dot(new Vector3(placement.M21, placement.M22, placement.M23), forward))
             + h.Z * MathF.Abs(Vector3.Dot(new Vector3(placement.M31, placement.M32, placement.M33), forward));
-        merged.AddOutline(corners[..n], eye, forward, depth, color);
+        return merged.AddOutline(corners[..n], view, depth, color);
     }
 
     static float Side(float eye, float half) => eye > half ? 1f : eye < -half ? -1f : 0f;

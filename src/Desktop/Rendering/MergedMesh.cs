@@ -54,11 +54,15 @@ internal sealed unsafe class MergedMesh : IDisposable
     /// Adds a convex outline seen from <paramref name="eye"/> (its corners in engine space, in turn round it)
     /// as a flat polygon that covers the same pixels but lies at the given depth along the view, behind the
     /// shape it outlines, so the shape stays in front of it and only the rim round it shows: a fan of two
-    /// triangles fewer than corners.
+    /// triangles fewer than corners. Adds nothing and says so when a corner is not in front of the near
+    /// plane, where sliding along lines of sight breaks down.
     /// </summary>
-    public void AddOutline(ReadOnlySpan<Vector3> corners, Vector3 eye, Vector3 forward, float depth, Color color)
+    public bool AddOutline(ReadOnlySpan<Vector3> corners, in ViewPoint view, float depth, Color color)
     {
+        var (eye, forward) = (view.Eye, view.Forward);
         int n = corners.Length;
+        for (int i = 0; i < n; i++)
+            if (Vector3.Dot(corners[i] - eye, forward) <= view.Near) return false;
         if (indexCount > 0 && (!Same(color, held) || vertexCount + n > MostVertices)) Draw();
         held = color;
         Reserve(vertexCount + n, indexCount + 3 * (n - 2));
@@ -77,6 +81,7 @@ internal sealed unsafe class MergedMesh : IDisposable
             indices[indexCount++] = (ushort)(vertexCount + (away ? i + 1 : i));
         }
         vertexCount += n;
+        return true;
     }
 
     /// <summary>Draws what was added since the last draw, then forgets it.</summary>

@@ -91,16 +91,9 @@ internal sealed class OutlinePass(MergedMesh merged)
                 coated.Add(r);
                 continue;
             }
-            if (r.shape == PrimitiveShape.Sphere)
-            {
-                SphereRim.Add(merged, Matrix4x4.CreateScale(Vector3.Abs(r.size)) * Matrix4x4.CreateTranslation(r.center) * r.transform.LocalToWorld, grow, view.Eye, view.Forward, color);
-                continue;
-            }
-            if (r.shape == PrimitiveShape.Box)
-            {
-                BoxRim.Add(merged, Matrix4x4.CreateTranslation(r.center) * r.transform.LocalToWorld, 0.5f * Vector3.Abs(r.size), grow, view.Eye, view.Forward, color);
-                continue;
-            }
+            var placement = Matrix4x4.CreateTranslation(r.center) * r.transform.LocalToWorld;
+            if (r.shape == PrimitiveShape.Sphere && SphereRim.Add(merged, Matrix4x4.CreateScale(Vector3.Abs(r.size)) * placement, grow, view, color)) continue;
+            if (r.shape == PrimitiveShape.Box && BoxRim.Add(merged, placement, 0.5f * Vector3.Abs(r.size), grow, view, color)) continue;
             int n = ShapePart.Of(r, grow, parts);
             for (int j = 0; j < n; j++) merged.Add(parts[j].Mesh, parts[j].Matrix, color);
         }

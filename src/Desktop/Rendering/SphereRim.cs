@@ -13,17 +13,19 @@ internal static class SphereRim
 
     /// <summary>
     /// Adds the rim of the sphere that fills the unit box placed by <paramref name="placement"/> (engine
-    /// space), <paramref name="grow"/> wide; none when the eye is inside it.
+    /// space), <paramref name="grow"/> wide; none when the eye is inside it. False when the sphere reaches
+    /// the near plane and needs its grown copy instead.
     /// </summary>
-    public static void Add(MergedMesh merged, in Matrix4x4 placement, float grow, Vector3 eye, Vector3 forward, Raylib_cs.Color color)
+    public static bool Add(MergedMesh merged, in Matrix4x4 placement, float grow, in ViewPoint view, Raylib_cs.Color color)
     {
+        var (eye, forward) = (view.Eye, view.Forward);
         // Half of the unit box: in this space the sphere is the unit sphere.
         var toWorld = Matrix4x4.CreateScale(0.5f) * placement;
-        if (!Matrix4x4.Invert(toWorld, out var toUnit)) return;
+        if (!Matrix4x4.Invert(toWorld, out var toUnit)) return true;
         var centre = toWorld.Translation;
         var e = Vector3.Transform(eye, toUnit);
         float distance = e.Length();
-        if (distance <= 1f) return;
+        if (distance <= 1f) return true;
         // The points where the eye's lines just touch the sphere: a circle on it, facing the eye.
         var toward = e / distance;
         var a = Vector3.Normalize(Vector3.Cross(toward, MathF.Abs(toward.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
@@ -47,6 +49,6 @@ internal static class SphereRim
             Vector3.Dot(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13), forward),
             Vector3.Dot(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23), forward),
             Vector3.Dot(new Vector3(toWorld.M31, toWorld.M32, toWorld.M33), forward));
-        merged.AddOutline(ring, eye, forward, Vector3.Dot(centre - eye, forward) + extent.Length(), color);
+        return merged.AddOutline(ring, view, Vector3.Dot(centre - eye, forward) + extent.Length(), color);
     }
 }
