@@ -38,7 +38,7 @@ public class HandPlacementTests
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void In_the_shop_lesson_the_hand_touches_guns_buy_and_equip_and_covers_neither_their_labels_nor_the_hint(int width, int height)
+    public void In_the_shop_lesson_the_hand_touches_guns_buy_and_equip_and_the_hint_leaves_the_gun_list_and_name_in_view(int width, int height)
     {
         using var host = Menu.Open(() =>
         {
@@ -50,14 +50,17 @@ public class HandPlacementTests
         AssertPoints(host, "Guns Button", MenuTutorial.GunsHintName);
         host.Tap("Guns Button");
         host.Run(0.2);
-        var picture = host.FindObject<GunsSelectionUI>()!.clone[1].GetComponent<GunsSelectionUIInfo>()!.gunImage!.rectTransform;
+        var shop = host.FindObject<GunsSelectionUI>()!;
+        var read = shop.clone.Select(RectTransform.Of).Append(shop.gunName!.rectTransform).ToArray();
+        var picture = shop.clone[1].GetComponent<GunsSelectionUIInfo>()!.gunImage!.rectTransform;
+        AssertHint(host, picture, MenuTutorial.ShopHintName, read);
         host.PointerDown(picture.LocalToCanvas(picture.rect.center));
         host.PointerUp(picture.LocalToCanvas(picture.rect.center));
         host.Step();
-        AssertPoints(host, "Buy Button", MenuTutorial.ShopHintName);
+        AssertPoints(host, "Buy Button", MenuTutorial.ShopHintName, read);
         host.Tap("Buy Button");
         host.Run(0.2);
-        AssertPoints(host, "Equip Button", MenuTutorial.ShopHintName);
+        AssertPoints(host, "Equip Button", MenuTutorial.ShopHintName, read);
     }
 
     static void AssertPoints(GameHost host, string control, string hintName, params RectTransform[] read)
