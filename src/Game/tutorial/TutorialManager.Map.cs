@@ -11,9 +11,10 @@ public partial class TutorialManager
     public const string AreaHint = "Tap to get area info";
     public const string PlayHint = "Tap to start";
     // The hand and hint from the play button's centre: the button sits at the screen's left edge, so the
-    // hand points in from just left of it and the hint stands above it.
+    // hand points in from just left of it; the hint stands beside the area panel, clear of its experience
+    // and cash and above the bottom bar's buttons.
     static readonly Vector2 PlayHandAt = new(-330f, 0f);
-    static readonly Vector2 PlayHintAt = new(0f, 150f);
+    static readonly Vector2 PlayHintAt = new(720f, 120f);
 
     void BeginMapTutorial()
     {

@@ -12,7 +12,9 @@ public partial class TutorialManager
     public const string EquipHint = "Tap to equip ";
     /// <summary>The spotlight template's child whose place the shop hint takes in the select step.</summary>
     public const int HintAnchorChild = 6;
-    static readonly Vector2 ActionHintAt = new(-752f, 686f);
+    // From the buy or equip button's centre: above the hand pointing down at it, between the gun list and
+    // the gun's statistics, so neither the list's names nor the gun's name is covered.
+    static readonly Vector2 ActionHintAt = new(0f, 250f);
 
     string TutorialGunName => GunsCatalogue.Gun(tutGunIndex)?.gunName ?? "";
 

@@ -77,7 +77,7 @@ public class ShopTutorialTests
         var onBuy = Spotlight(host)!;
         Assert.Equal("Tap to buy " + name, ShopHint(host));
         Assert.Equal(new Vector3(1f, -1f, 0f), onBuy.handTransform!.transform.LocalScale);
-        Assert.Equal(new Vector2(-752f, 686f), host.Find(MenuTutorial.ShopHintName)!.GetComponent<RectTransform>()!.anchoredPosition);
+        Assert.Equal(new Vector2(0f, 250f), host.Find(MenuTutorial.ShopHintName)!.GetComponent<RectTransform>()!.anchoredPosition);
 
         host.Tap("Buy Button");
         host.Run(0.2);

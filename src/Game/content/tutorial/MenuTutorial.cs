@@ -45,9 +45,7 @@ public static class MenuTutorial
         var (shopHint, shopText) = Hint(ShopHintName, ShopHintTextName, shopScreen, Vector2.Zero, "");
         tutorial.tapOnWeaponTutTxtGO = shopHint;
         tutorial.tapOnWeaponTutTxt = shopText;
-        // Placed by its left end: the buy and equip steps put it near the screen's left edge.
         tutorial.tapOnWeaponTutRect = shopHint.GetComponent<RectTransform>();
-        tutorial.tapOnWeaponTutRect!.pivot = new Vector2(0f, 0.5f);
 
         // Last under the canvas, so it covers everything while it shows.
         var blocker = Stretch(BlockerName, canvas).gameObject.AddComponent<Image>();

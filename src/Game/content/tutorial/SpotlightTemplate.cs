@@ -11,7 +11,7 @@ namespace TowerSweep.Game.Content.Tutorial;
 /// The tutorial's spotlight: laid over its target (the mask takes the target's rectangle and, through
 /// <see cref="TutorialFader"/>, its picture), a dimming far larger than any screen that leaves the mask's
 /// shape clear, the pointing hand on the target, a text slot, and four hint anchors round the target;
-/// the last (child 6) is where the shop's hint goes.
+/// the last (child 6) is where the shop's hint goes, its centre on the anchor's.
 /// </summary>
 public static class SpotlightTemplate
 {
@@ -55,7 +55,8 @@ public static class SpotlightTemplate
         Anchor("Hint Anchor Left", root.transform, new Vector2(0f, 0.5f), new Vector2(-320f, 0f));
         Anchor("Hint Anchor Right", root.transform, new Vector2(1f, 0.5f), new Vector2(320f, 0f));
         Anchor("Hint Anchor Below", root.transform, new Vector2(0.5f, 0f), new Vector2(0f, -260f));
-        Anchor("Hint Anchor", root.transform, new Vector2(0.5f, 1f), new Vector2(110f, 90f));
+        // From the centre of a gun's picture in the shop's list: past the list's right edge, above the gun on show.
+        Anchor("Hint Anchor", root.transform, Centre, new Vector2(738f, 110f));
         return root.gameObject;
     }
 
