@@ -18,11 +18,13 @@ public class ShopTutorialTests
     static GunsData TutorialGun => GunsCatalogue.Gun(1)!;
 
     /// <summary>The main menu opened on the way back from a floor, before anything was bought.</summary>
-    static GameHost BackFromAFloor(int cash, int boughtBefore = 0, int comingFromGameplay = 1) =>
-        Menu.Open(() => Stored(cash, boughtBefore, comingFromGameplay));
+    static GameHost BackFromAFloor(int cashOverPrice, int boughtBefore = 0, int comingFromGameplay = 1) =>
+        Menu.Open(() => Stored(cashOverPrice, boughtBefore, comingFromGameplay));
 
-    static void Stored(int cash, int boughtBefore = 0, int comingFromGameplay = 1)
+    // The price is read once the game has loaded its guns, so a test run on its own finds them too.
+    static void Stored(int cashOverPrice, int boughtBefore = 0, int comingFromGameplay = 1)
     {
+        int cash = TutorialGun.gunPrice + cashOverPrice;
         PrefsManager.GunBoughtForTutorial = 0;
         PrefsManager.GunFirstTimeBought = boughtBefore;
         PrefsManager.IsUserComingFromGamePlay = comingFromGameplay;
@@ -50,7 +52,7 @@ public class ShopTutorialTests
     [InlineData(0, 0, 0, false)]
     public void Only_a_player_back_from_a_floor_who_never_bought_a_gun_and_can_afford_the_tutorial_gun_is_shown_the_shop(int boughtBefore, int comingFromGameplay, int cashOverPrice, bool shown)
     {
-        using var host = BackFromAFloor(TutorialGun.gunPrice + cashOverPrice, boughtBefore, comingFromGameplay);
+        using var host = BackFromAFloor(cashOverPrice, boughtBefore, comingFromGameplay);
 
         Assert.Equal(shown, Spotlight(host) is not null);
         Assert.Equal(shown, host.Find(MenuTutorial.GunsHintName) is not null);
@@ -59,7 +61,7 @@ public class ShopTutorialTests
     [Fact]
     public void The_shop_tutorial_walks_through_selecting_buying_and_equipping_the_tutorial_gun()
     {
-        using var host = BackFromAFloor(TutorialGun.gunPrice + 100);
+        using var host = BackFromAFloor(100);
         string name = TutorialGun.gunName;
 
         host.Tap("Guns Button");
@@ -101,7 +103,7 @@ public class ShopTutorialTests
     [InlineData(3)]
     public void Escape_at_any_step_leaves_the_spotlight_on_its_control_and_the_lesson_goes_on(int stepsDone)
     {
-        using var host = Menu.Open(() => Stored(TutorialGun.gunPrice + 100));
+        using var host = Menu.Open(() => Stored(100));
         var steps = new Action[]
         {
             () => { host.Tap("Guns Button"); host.Run(0.2); },
@@ -137,7 +139,7 @@ public class ShopTutorialTests
     [Fact]
     public void Every_shop_step_s_hand_and_hint_are_whole_on_the_screen()
     {
-        using var host = BackFromAFloor(TutorialGun.gunPrice + 100);
+        using var host = BackFromAFloor(100);
         void AssertStepOnScreen(string step)
         {
             OnScreen.AssertWhole(host, Spotlight(host)!.handTransform!, step + ": the hand");
@@ -158,7 +160,7 @@ public class ShopTutorialTests
     [Fact]
     public void A_gun_bought_part_way_keeps_the_shop_tutorial_from_coming_back()
     {
-        using var host = BackFromAFloor(TutorialGun.gunPrice + 100);
+        using var host = BackFromAFloor(100);
         host.Tap("Guns Button");
         host.Run(0.1);
         TapTheTutorialGun(host);
@@ -176,7 +178,7 @@ public class ShopTutorialTests
     public void A_shop_without_its_buy_button_is_named_once_in_the_log_and_the_guns_button_simply_opens_the_shop()
     {
         using var host = Menu.Open();
-        Stored(TutorialGun.gunPrice + 100);
+        Stored(100);
         host.World.LoadNow(BuildIndex.MainMenu);
         host.FindObject<TutorialManager>()!.buyBtn = null;
         host.Run(0.5);
