@@ -32,16 +32,11 @@ internal sealed unsafe class MergedMesh : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>
-    /// Adds one part, its matrix in engine space; what is held is drawn first when it has another colour or
-    /// the part would not fit.
-    /// </summary>
+    /// <summary>Adds one part's grown copy, its matrix in engine space.</summary>
     public void Add(MeshKind kind, in Matrix4x4 engineMatrix, Color color)
     {
         var g = library.Shell(kind);
-        if (indexCount > 0 && (!Same(color, held) || vertexCount + g.Positions.Count > MostVertices)) Draw();
-        held = color;
-        Reserve(vertexCount + g.Positions.Count, indexCount + g.Indices.Count);
+        MakeRoom(g.Positions.Count, g.Indices.Count, color);
         for (int i = 0; i < g.Positions.Count; i++)
             // Mirrored on both sides, as every matrix handed to raylib is, so the winding stays.
             positions[vertexCount + i] = Handedness.ToRaylib(Vector3.Transform(Handedness.ToRaylib(g.Positions[i]), engineMatrix));
@@ -51,7 +46,7 @@ internal sealed unsafe class MergedMesh : IDisposable
     }
 
     /// <summary>
-    /// Adds a convex outline seen from <paramref name="eye"/> (its corners in engine space, in turn round it)
+    /// Adds a convex outline seen from the view's eye (its corners in engine space, in turn round it)
     /// as a flat polygon that covers the same pixels but lies at the given depth along the view, behind the
     /// shape it outlines, so the shape stays in front of it and only the rim round it shows: a fan of two
     /// triangles fewer than corners. Adds nothing and says so when a corner is not in front of the near
@@ -63,9 +58,7 @@ internal sealed unsafe class MergedMesh : IDisposable
         int n = corners.Length;
         for (int i = 0; i < n; i++)
             if (Vector3.Dot(corners[i] - eye, forward) <= view.Near) return false;
-        if (indexCount > 0 && (!Same(color, held) || vertexCount + n > MostVertices)) Draw();
-        held = color;
-        Reserve(vertexCount + n, indexCount + 3 * (n - 2));
+        MakeRoom(n, 3 * (n - 2), color);
         // Slid along its line of sight onto the plane at that depth, a corner keeps its pixel.
         for (int i = 0; i < n; i++)
         {
@@ -99,6 +92,14 @@ internal sealed unsafe class MergedMesh : IDisposable
     }
 
     public void StartFrame() => DrawCalls = 0;
+
+    /// <summary>Makes room for a part; what is held is drawn first when it has another colour or the part would not fit.</summary>
+    void MakeRoom(int vertices, int indexTotal, Color color)
+    {
+        if (indexCount > 0 && (!Same(color, held) || vertexCount + vertices > MostVertices)) Draw();
+        held = color;
+        Reserve(vertexCount + vertices, indexCount + indexTotal);
+    }
 
     // raylib's Color has no typed equality; its Equals(object) would box.
     static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
